@@ -1,0 +1,27 @@
+namespace Armorer.Engine;
+
+/// <summary>Run-wide facts and requests to the host (quit, open a link).</summary>
+public static class Application
+{
+    public static string PersistentDataPath { get; private set; } = string.Empty;
+
+    public static bool IsFocused { get; internal set; } = true;
+
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>Links the game asked to open, in order; the desktop host opens them in the browser.</summary>
+    public static event Action<string>? UrlOpened;
+
+    public static void Quit() => QuitRequested = true;
+
+    public static void OpenUrl(string url) => UrlOpened?.Invoke(url);
+
+    internal static void Reset(string dataFolder)
+    {
+        Directory.CreateDirectory(dataFolder);
+        PersistentDataPath = dataFolder;
+        QuitRequested = false;
+        IsFocused = true;
+        UrlOpened = null;
+    }
+}

@@ -1,0 +1,1 @@
+Console.WriteLine("Armorer: the desktop window arrives with the backend.");
