@@ -6,7 +6,7 @@ namespace Armorer.Content.Showroom;
 
 /// <summary>
 /// A scoped rifle assembled from kit shapes, lying along +X (muzzle) with its left side towards -Z.
-/// Pieces sharing a material are merged into one mesh each, so the whole rifle is seven draw calls.
+/// Pieces sharing a material are merged into one mesh each, so the whole rifle is six draw calls.
 /// Sizes are in metres; the receiver's centre is the rifle's origin.
 /// </summary>
 internal static class ShowroomRifle
