@@ -69,7 +69,7 @@ public static class MechanismSynth
         for (var i = 0; i < bounces.Length; i++)
         {
             var level = MathF.Pow(0.6f, i);
-            Synth.Strike(b, bounces[i], level, 6000f, 0.0008f, 4100f - i * 90f, 0.07f * level + 0.02f, 0.9f, ref n);
+            Synth.Strike(b, bounces[i], level, 6000f, 0.0008f, 3300f - i * 70f, 0.07f * level + 0.02f, 0.9f, ref n);
         }
     });
 

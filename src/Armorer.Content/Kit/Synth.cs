@@ -31,6 +31,9 @@ internal static class Synth
         var ringLength = Samples(ringDecay * 7f);
         for (var p = 0; p < ratios.Length; p++)
         {
+            // A partial near half the sample rate would fold back as a whistle; such a part rings too high to hear anyway.
+            if (ringHz * ratios[p] > Rate * 0.45f)
+                break;
             var step = 2f * MathF.PI * ringHz * ratios[p] / Rate;
             var phase = noise.Next01() * MathF.Tau;
             var decay = ringDecay / (1f + p * 0.6f);
