@@ -102,6 +102,9 @@ public class Transform : Component
     /// <summary>World scale, ignoring skew from rotated non-uniform parents.</summary>
     public Vector3 LossyScale => _parent is null ? _localScale : _parent.LossyScale * _localScale;
 
+    /// <summary>Changes whenever the world placement may have changed, so caches of world-space data know to refresh.</summary>
+    internal int Version { get; private set; }
+
     public Matrix4x4 LocalToWorldMatrix
     {
         get
@@ -312,6 +315,7 @@ public class Transform : Component
         if (_dirty)
             return;
         _dirty = true;
+        Version++;
         foreach (var c in _children)
             c.Invalidate();
     }
