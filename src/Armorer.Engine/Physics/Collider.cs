@@ -11,6 +11,7 @@ namespace Armorer.Engine;
 public abstract class Collider : Behaviour
 {
     private Transform? _transform;
+    private PhysicsWorld? _physics;
     private int _cachedVersion;
     private bool _shapeDirty = true;
     private Vector3 _boundsMin;
@@ -35,14 +36,30 @@ public abstract class Collider : Behaviour
 
     internal int RegistryIndex { get; set; } = -1;
 
+    internal Vector3 BoundsMin => _boundsMin;
+
+    internal Vector3 BoundsMax => _boundsMax;
+
     private Transform CachedTransform => _transform ??= Transform;
 
-    protected internal sealed override void OnEnable() => GameObject.World.GetSystem<PhysicsWorld>().Register(this);
+    protected internal sealed override void OnEnable()
+    {
+        _physics = GameObject.World.GetSystem<PhysicsWorld>();
+        _physics.Register(this);
+    }
 
-    protected internal sealed override void OnDisable() => GameObject.World.GetSystem<PhysicsWorld>().Unregister(this);
+    protected internal sealed override void OnDisable()
+    {
+        _physics?.Unregister(this);
+        _physics = null;
+    }
 
     /// <summary>Marks the world-space data stale after a change of centre, size, radius or direction.</summary>
-    protected void ShapeChanged() => _shapeDirty = true;
+    protected void ShapeChanged()
+    {
+        _shapeDirty = true;
+        _physics?.ShapeChanged();
+    }
 
     /// <summary>Rebuilds world-space data from the local-to-world matrix; returns false when the shape has no volume (zero scale).</summary>
     private protected abstract bool BuildWorldShape(in Matrix4x4 localToWorld, out Vector3 boundsMin, out Vector3 boundsMax);
@@ -50,15 +67,12 @@ public abstract class Collider : Behaviour
     /// <summary>Entry distance of a ray that starts outside the shape; a ray starting inside does not hit.</summary>
     private protected abstract bool IntersectWorld(in Ray ray, out float distance, out Vector3 normal);
 
-    /// <summary>Bounds rejection, then the exact shape, for a ray against a distance limit.</summary>
-    internal bool Raycast(in Ray ray, Vector3 inverseDirection, float maxDistance, out float distance, out Vector3 normal)
+    /// <summary>The exact shape test, once the world box was met; the world data must be fresh.</summary>
+    internal bool IntersectFresh(in Ray ray, float maxDistance, out float distance, out Vector3 normal)
     {
-        Refresh();
         distance = 0f;
         normal = default;
-        if (_degenerate || !RayMath.HitsBox(ray.Origin, inverseDirection, _boundsMin, _boundsMax, maxDistance))
-            return false;
-        return IntersectWorld(ray, out distance, out normal) && distance <= maxDistance;
+        return !_degenerate && IntersectWorld(ray, out distance, out normal) && distance <= maxDistance;
     }
 
     internal void GetWorldBounds(out Vector3 min, out Vector3 max)
@@ -68,13 +82,20 @@ public abstract class Collider : Behaviour
         max = _boundsMax;
     }
 
-    private void Refresh()
+    /// <summary>Brings the world data up to date; a shape without volume keeps a point box at its position and is never hit.</summary>
+    internal void Refresh()
     {
         var t = CachedTransform;
         if (!_shapeDirty && t.Version == _cachedVersion)
             return;
         var m = t.LocalToWorldMatrix;
         _degenerate = !BuildWorldShape(m, out _boundsMin, out _boundsMax);
+        if (_degenerate)
+        {
+            _boundsMin = m.Translation;
+            _boundsMax = m.Translation;
+        }
+
         _cachedVersion = t.Version;
         _shapeDirty = false;
     }

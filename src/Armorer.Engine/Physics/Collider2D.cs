@@ -67,16 +67,14 @@ public abstract class Collider2D : Behaviour
     }
 
     /// <summary>A ray that starts inside the shape hits it at its origin, facing back along the ray.</summary>
-    internal bool Raycast(Vector2 origin, Vector2 direction, Vector2 inverseDirection, float maxDistance, out float distance, out Vector2 normal)
+    internal bool Raycast(Vector2 origin, Vector2 direction, Vector3 inverseDirection, float maxDistance, out float distance, out Vector2 normal)
     {
         Refresh();
         distance = 0f;
         normal = default;
         if (_degenerate)
             return false;
-        var o = new Vector3(origin, 0f);
-        var inv = new Vector3(inverseDirection, float.PositiveInfinity);
-        if (!RayMath.HitsBox(o, inv, new Vector3(_boundsMin, -1f), new Vector3(_boundsMax, 1f), maxDistance))
+        if (!RayMath.HitsBox(new Vector3(origin, 0f), inverseDirection, new Vector3(_boundsMin, -1f), new Vector3(_boundsMax, 1f), maxDistance))
             return false;
         if (ContainsWorld(origin))
         {

@@ -30,12 +30,6 @@ public static class Physics
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
         Current.Raycast(ray, out hit, maxDistance, layerMask);
 
-    public static bool Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
-        Current.Raycast(ray, out _, maxDistance, layerMask);
-
-    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
-        Current.Raycast(new Ray(origin, direction), out hit, maxDistance, layerMask);
-
     /// <summary>Every collider on the ray, nearest first. Allocates the array; per-frame code uses the list overload.</summary>
     public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
     {

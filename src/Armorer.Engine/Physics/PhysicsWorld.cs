@@ -1,12 +1,14 @@
 using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace Armorer.Engine;
 
 /// <summary>
 /// The world's physics: the registered colliders and rigid bodies, the ray queries over them
-/// and the integration of bodies at each fixed step. Queries test every collider's world box
-/// first and the exact shape only when the box is met nearer than the best hit so far; nothing is
-/// allocated per query.
+/// and the integration of bodies at each fixed step. The world boxes of the 3D colliders are kept
+/// in one packed array, brought up to date only when some transform or shape changed since the
+/// last query; a query tests the boxes and tries the exact shape only when a box is met nearer
+/// than the best hit so far. Nothing is allocated per query.
 /// </summary>
 public sealed class PhysicsWorld : WorldSystem
 {
@@ -16,6 +18,9 @@ public sealed class PhysicsWorld : WorldSystem
     private readonly List<Collider> _colliders = [];
     private readonly List<Collider2D> _colliders2D = [];
     private readonly List<Rigidbody> _bodies = [];
+    private WorldBox[] _boxes = new WorldBox[64];
+    private int _syncedChange;
+    private bool _needsSync = true;
 
     /// <summary>Metres per second squared; applies to dynamic bodies that use gravity.</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
@@ -35,16 +40,21 @@ public sealed class PhysicsWorld : WorldSystem
         hit = default;
         if (ray.Direction == Vector3.Zero || !(maxDistance >= 0f))
             return false;
-        var inverse = RayMath.Inverse(ray.Direction);
+        Sync();
+        var origin = RayMath.Lanes(ray.Origin, 0f);
+        var inverse = RayMath.Lanes(RayMath.Inverse(ray.Direction), 1f);
         var best = maxDistance;
         Collider? nearest = null;
         var nearestNormal = Vector3.Zero;
+        var boxes = _boxes;
         for (var i = 0; i < _colliders.Count; i++)
         {
+            if (!RayMath.HitsBox(origin, inverse, boxes[i].Min, boxes[i].Max, best))
+                continue;
             var c = _colliders[i];
             if (!Queryable(c.GameObject.Layer, c.IsTrigger, layerMask))
                 continue;
-            if (c.Raycast(ray, inverse, best, out var distance, out var normal) && (nearest is null || distance < best))
+            if (c.IntersectFresh(ray, best, out var distance, out var normal) && (nearest is null || distance < best))
             {
                 nearest = c;
                 best = distance;
@@ -64,15 +74,20 @@ public sealed class PhysicsWorld : WorldSystem
         results.Clear();
         if (ray.Direction == Vector3.Zero || !(maxDistance >= 0f))
             return 0;
-        var inverse = RayMath.Inverse(ray.Direction);
+        Sync();
+        var origin = RayMath.Lanes(ray.Origin, 0f);
+        var inverse = RayMath.Lanes(RayMath.Inverse(ray.Direction), 1f);
         for (var i = 0; i < _colliders.Count; i++)
         {
+            if (!RayMath.HitsBox(origin, inverse, _boxes[i].Min, _boxes[i].Max, maxDistance))
+                continue;
             var c = _colliders[i];
-            if (Queryable(c.GameObject.Layer, c.IsTrigger, layerMask) && c.Raycast(ray, inverse, maxDistance, out var distance, out var normal))
+            if (Queryable(c.GameObject.Layer, c.IsTrigger, layerMask) && c.IntersectFresh(ray, maxDistance, out var distance, out var normal))
                 results.Add(new RaycastHit(c, ray.GetPoint(distance), normal, distance));
         }
 
-        results.Sort(HitOrder.Instance);
+        // A comparison delegate, not an IComparer: sorting through a comparer wraps it in a new delegate each time.
+        results.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         return results.Count;
     }
 
@@ -81,7 +96,7 @@ public sealed class PhysicsWorld : WorldSystem
         direction = VectorMath.NormalizedOrZero(direction);
         if (direction == Vector2.Zero || !(distance >= 0f))
             return default;
-        var inverse = new Vector2(1f / direction.X, 1f / direction.Y);
+        var inverse = RayMath.Inverse(new Vector3(direction, 0f));
         var best = distance;
         Collider2D? nearest = null;
         var nearestNormal = Vector2.Zero;
@@ -151,12 +166,41 @@ public sealed class PhysicsWorld : WorldSystem
             _bodies[i].Step(this, dt);
     }
 
+    /// <summary>Refreshes the packed world boxes unless nothing moved or changed shape since the last query.</summary>
+    private void Sync()
+    {
+        var latest = Transform.LatestChange;
+        if (!_needsSync && latest == _syncedChange)
+            return;
+        if (_boxes.Length < _colliders.Count)
+            Array.Resize(ref _boxes, Math.Max(_colliders.Count, _boxes.Length * 2));
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            c.Refresh();
+            _boxes[i] = new WorldBox(RayMath.BoxMin(c.BoundsMin), RayMath.BoxMax(c.BoundsMax));
+        }
+
+        _syncedChange = latest;
+        _needsSync = false;
+    }
+
+    internal void ShapeChanged() => _needsSync = true;
+
     private bool Queryable(int layer, bool isTrigger, int layerMask) =>
         (layerMask & (1 << layer)) != 0 && (QueriesHitTriggers || !isTrigger);
 
-    internal void Register(Collider c) => c.RegistryIndex = Add(_colliders, c);
+    internal void Register(Collider c)
+    {
+        c.RegistryIndex = Add(_colliders, c);
+        _needsSync = true;
+    }
 
-    internal void Unregister(Collider c) => Remove(_colliders, c, c.RegistryIndex, static (x, i) => x.RegistryIndex = i);
+    internal void Unregister(Collider c)
+    {
+        Remove(_colliders, c, c.RegistryIndex, static (x, i) => x.RegistryIndex = i);
+        _needsSync = true;
+    }
 
     internal void Register(Collider2D c) => c.RegistryIndex = Add(_colliders2D, c);
 
@@ -188,10 +232,5 @@ public sealed class PhysicsWorld : WorldSystem
         setIndex(item, -1);
     }
 
-    private sealed class HitOrder : IComparer<RaycastHit>
-    {
-        public static readonly HitOrder Instance = new();
-
-        public int Compare(RaycastHit a, RaycastHit b) => a.Distance.CompareTo(b.Distance);
-    }
+    private readonly record struct WorldBox(Vector128<float> Min, Vector128<float> Max);
 }

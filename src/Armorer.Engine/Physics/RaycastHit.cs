@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace Armorer.Engine;
 
-/// <summary>Where a ray met a collider: the world point, the surface normal there and the distance along the ray.</summary>
+/// <summary>
+/// Where a ray met a collider: the world point, the surface normal there and the distance along
+/// the ray. Only a hit that a query reported means anything; the default value (a miss) has no
+/// collider, transform or body.
+/// </summary>
 public readonly struct RaycastHit
 {
     public RaycastHit(Collider collider, Vector3 point, Vector3 normal, float distance)
@@ -22,8 +26,8 @@ public readonly struct RaycastHit
 
     public float Distance { get; }
 
-    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
+    public Rigidbody? Rigidbody => Collider?.AttachedRigidbody;
 
     /// <summary>The transform of the rigid body the collider belongs to, or the collider's own when it has none.</summary>
-    public Transform Transform => Collider.AttachedRigidbody?.Transform ?? Collider.Transform;
+    public Transform Transform => Rigidbody?.Transform ?? Collider?.Transform!;
 }

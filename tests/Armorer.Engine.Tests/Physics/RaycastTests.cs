@@ -162,4 +162,33 @@ public sealed class RaycastTests : IDisposable
         Assert.Same(body.Transform, hit.Transform);
         Assert.Same(body.GetComponent<Rigidbody>(), hit.Rigidbody);
     }
+
+    [Fact]
+    public void Steady_casts_allocate_nothing()
+    {
+        for (var i = 0; i < 20; i++)
+            Box(new Vector3(i % 5, i / 5, 10 + i), name: "box " + i).Transform.EulerAngles = new Vector3(0, i * 10, 0);
+        var circle = new GameObject("circle").AddComponent<CircleCollider2D>();
+        var hits = new List<RaycastHit>(32);
+
+        void Frame(int frame)
+        {
+            circle.Transform.Position = new Vector3(frame * 0.01f, 0, 0);
+            for (var i = 0; i < 50; i++)
+            {
+                var ray = new Ray(new Vector3(0, 0, -5), new Vector3(i * 0.01f, i * 0.02f, 1));
+                if (Engine.Physics.Raycast(ray, out var hit, float.PositiveInfinity, 1 << Layers.Default))
+                    Assert.NotNull(hit.Transform);
+                Engine.Physics.RaycastAll(ray, hits, 100f);
+                Physics2D.Raycast(new Vector2(-5, 0), Vector2.UnitX);
+                Physics2D.OverlapPoint(Vector2.Zero);
+            }
+        }
+
+        Frame(0);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 1; frame < 10; frame++)
+            Frame(frame);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
