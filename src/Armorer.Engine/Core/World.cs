@@ -36,6 +36,7 @@ public sealed partial class World : IDisposable
         Input.Reset(options.InputSource);
         Screen.Reset(options.ScreenWidth, options.ScreenHeight);
         Layers.Reset();
+        RenderSettings.Reset();
         GameRandom.InitState(options.Seed);
         WallClock.UseSystem();
         Application.Reset(options.DataFolder);

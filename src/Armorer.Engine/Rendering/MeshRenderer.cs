@@ -1,0 +1,71 @@
+namespace Armorer.Engine;
+
+/// <summary>Draws a mesh with a material at its object's transform.</summary>
+public sealed class MeshRenderer : Behaviour
+{
+    private Material? _shared;
+    private Material? _own;
+
+    public Mesh? Mesh { get; set; }
+
+    /// <summary>The material shared with every renderer that was given it.</summary>
+    public Material? SharedMaterial
+    {
+        get => _shared;
+        set
+        {
+            _shared = value;
+            _own = null;
+        }
+    }
+
+    /// <summary>This renderer's own copy of the material, made on first use, so changes stay local.</summary>
+    public Material? Material
+    {
+        get
+        {
+            if (_own is null && _shared is not null)
+                _own = new Material(_shared);
+            return _own ?? _shared;
+        }
+        set
+        {
+            _own = value;
+            if (value is not null)
+                _shared ??= value;
+        }
+    }
+
+    /// <summary>What the renderer draws with now.</summary>
+    public Material? ActiveMaterial => _own ?? _shared;
+
+    /// <summary>World-space box around the mesh.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            if (Mesh is null)
+                return new Bounds(Transform.Position, default);
+            var b = Mesh.Bounds;
+            var m = Transform.LocalToWorldMatrix;
+            var min = new System.Numerics.Vector3(float.MaxValue);
+            var max = new System.Numerics.Vector3(float.MinValue);
+            for (var i = 0; i < 8; i++)
+            {
+                var corner = new System.Numerics.Vector3(
+                    (i & 1) == 0 ? b.Min.X : b.Max.X,
+                    (i & 2) == 0 ? b.Min.Y : b.Max.Y,
+                    (i & 4) == 0 ? b.Min.Z : b.Max.Z);
+                var w = System.Numerics.Vector3.Transform(corner, m);
+                min = System.Numerics.Vector3.Min(min, w);
+                max = System.Numerics.Vector3.Max(max, w);
+            }
+
+            return Bounds.FromMinMax(min, max);
+        }
+    }
+
+    protected internal override void OnEnable() => GameObject.World.GetSystem<RenderRegistry>().Add(this);
+
+    protected internal override void OnDisable() => GameObject.World.GetSystem<RenderRegistry>().Remove(this);
+}

@@ -1,0 +1,48 @@
+namespace Armorer.Engine;
+
+/// <summary>What there is to draw: enabled cameras (kept sorted by depth), mesh renderers and lights.</summary>
+public sealed class RenderRegistry : WorldSystem
+{
+    private readonly List<Camera> _cameras = [];
+    private readonly List<MeshRenderer> _renderers = [];
+    private readonly List<Light> _lights = [];
+
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
+    public IReadOnlyList<MeshRenderer> Renderers => _renderers;
+
+    public IReadOnlyList<Light> Lights => _lights;
+
+    internal void Add(Camera c)
+    {
+        _cameras.Add(c);
+        SortCameras();
+    }
+
+    internal void Remove(Camera c) => _cameras.Remove(c);
+
+    /// <summary>Stable by depth, so cameras of equal depth draw in the order they were enabled.</summary>
+    internal void SortCameras()
+    {
+        for (var i = 1; i < _cameras.Count; i++)
+        {
+            var c = _cameras[i];
+            var j = i - 1;
+            while (j >= 0 && _cameras[j].Depth > c.Depth)
+            {
+                _cameras[j + 1] = _cameras[j];
+                j--;
+            }
+
+            _cameras[j + 1] = c;
+        }
+    }
+
+    internal void Add(MeshRenderer r) => _renderers.Add(r);
+
+    internal void Remove(MeshRenderer r) => _renderers.Remove(r);
+
+    internal void Add(Light l) => _lights.Add(l);
+
+    internal void Remove(Light l) => _lights.Remove(l);
+}
