@@ -18,6 +18,7 @@ public sealed class PhysicsWorld : WorldSystem
     private readonly List<Collider> _colliders = [];
     private readonly List<Collider2D> _colliders2D = [];
     private readonly List<Rigidbody> _bodies = [];
+    private readonly ColliderClicks _clicks = new();
     private WorldBox[] _boxes = new WorldBox[64];
     private int _syncedChange;
     private bool _needsSync = true;
@@ -158,6 +159,9 @@ public sealed class PhysicsWorld : WorldSystem
 
         return nearest is null ? default : new RaycastHit2D(nearest, point, Vector2.Zero, best);
     }
+
+    /// <summary>Reports completed clicks on colliders before the frame's updates run.</summary>
+    public override void EarlyUpdate() => _clicks.Update(this);
 
     public override void FixedStep()
     {
