@@ -10,15 +10,15 @@ namespace Armorer.Engine;
 /// </summary>
 public sealed class Rigidbody : Behaviour
 {
+    /// <summary>Below this speed (metres or radians per second) a body on the floor is still.</summary>
+    private const float StopSpeed = 1e-3f;
+
     private float _mass = 1f;
     private float _inertia = 1f;
     private Vector3 _force;
     private Vector3 _torque;
     private Vector3? _targetPosition;
     private Quaternion? _targetRotation;
-
-    /// <summary>Below this speed (metres or radians per second) a body on the floor is still.</summary>
-    private const float StopSpeed = 1e-3f;
 
     public bool IsKinematic { get; set; }
 
@@ -60,6 +60,8 @@ public sealed class Rigidbody : Behaviour
 
     /// <summary>Whether the body lay on the floor at the end of the last fixed step.</summary>
     public bool IsResting { get; internal set; }
+
+    internal int RegistryIndex { get; set; } = -1;
 
     public Vector3 Position
     {
@@ -124,8 +126,6 @@ public sealed class Rigidbody : Behaviour
         GameObject.World.GetSystem<PhysicsWorld>().Unregister(this);
         IsResting = false;
     }
-
-    internal int RegistryIndex { get; set; } = -1;
 
     /// <summary>One fixed step of <paramref name="dt"/> seconds.</summary>
     internal void Step(PhysicsWorld physics, float dt)
