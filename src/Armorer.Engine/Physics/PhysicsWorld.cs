@@ -1,14 +1,13 @@
 using System.Numerics;
-using System.Runtime.Intrinsics;
 
 namespace Armorer.Engine;
 
 /// <summary>
 /// The world's physics: the registered colliders and rigid bodies, the ray queries over them
 /// and the integration of bodies at each fixed step. The world boxes of the 3D colliders are kept
-/// in one packed array, brought up to date only when some transform or shape changed since the
-/// last query; a query tests the boxes and tries the exact shape only when a box is met nearer
-/// than the best hit so far. Nothing is allocated per query.
+/// in columns, brought up to date only when some transform or shape changed since the last query;
+/// a query tests the boxes a vector at a time and tries the exact shape only where a box is met
+/// nearer than the best hit so far. Nothing is allocated per query.
 /// </summary>
 public sealed class PhysicsWorld : WorldSystem
 {
@@ -19,7 +18,7 @@ public sealed class PhysicsWorld : WorldSystem
     private readonly List<Collider2D> _colliders2D = [];
     private readonly List<Rigidbody> _bodies = [];
     private readonly ColliderClicks _clicks = new();
-    private WorldBox[] _boxes = new WorldBox[64];
+    private readonly ColliderBoxes _boxes = new();
     private int _syncedChange;
     private bool _needsSync = true;
 
@@ -42,24 +41,30 @@ public sealed class PhysicsWorld : WorldSystem
         if (ray.Direction == Vector3.Zero || !(maxDistance >= 0f))
             return false;
         Sync();
-        var origin = RayMath.Lanes(ray.Origin, 0f);
-        var inverse = RayMath.Lanes(RayMath.Inverse(ray.Direction), 1f);
+        var lanes = new ColliderBoxes.RayLanes(ray);
         var best = maxDistance;
         Collider? nearest = null;
         var nearestNormal = Vector3.Zero;
-        var boxes = _boxes;
-        for (var i = 0; i < _colliders.Count; i++)
+        var count = _colliders.Count;
+        for (var start = 0; start < count; start += ColliderBoxes.Lanes)
         {
-            if (!RayMath.HitsBox(origin, inverse, boxes[i].Min, boxes[i].Max, best))
+            var met = _boxes.Hits(start, lanes, best);
+            if (met == Vector<int>.Zero)
                 continue;
-            var c = _colliders[i];
-            if (!Queryable(c.GameObject.Layer, c.IsTrigger, layerMask))
-                continue;
-            if (c.IntersectFresh(ray, best, out var distance, out var normal) && (nearest is null || distance < best))
+            var end = Math.Min(start + ColliderBoxes.Lanes, count);
+            for (var i = start; i < end; i++)
             {
-                nearest = c;
-                best = distance;
-                nearestNormal = normal;
+                if (met[i - start] == 0)
+                    continue;
+                var c = _colliders[i];
+                if (Queryable(c.GameObject.Layer, c.IsTrigger, layerMask)
+                    && c.IntersectFresh(ray, best, out var distance, out var normal)
+                    && (nearest is null || distance < best))
+                {
+                    nearest = c;
+                    best = distance;
+                    nearestNormal = normal;
+                }
             }
         }
 
@@ -76,15 +81,22 @@ public sealed class PhysicsWorld : WorldSystem
         if (ray.Direction == Vector3.Zero || !(maxDistance >= 0f))
             return 0;
         Sync();
-        var origin = RayMath.Lanes(ray.Origin, 0f);
-        var inverse = RayMath.Lanes(RayMath.Inverse(ray.Direction), 1f);
-        for (var i = 0; i < _colliders.Count; i++)
+        var lanes = new ColliderBoxes.RayLanes(ray);
+        var count = _colliders.Count;
+        for (var start = 0; start < count; start += ColliderBoxes.Lanes)
         {
-            if (!RayMath.HitsBox(origin, inverse, _boxes[i].Min, _boxes[i].Max, maxDistance))
+            var met = _boxes.Hits(start, lanes, maxDistance);
+            if (met == Vector<int>.Zero)
                 continue;
-            var c = _colliders[i];
-            if (Queryable(c.GameObject.Layer, c.IsTrigger, layerMask) && c.IntersectFresh(ray, maxDistance, out var distance, out var normal))
-                results.Add(new RaycastHit(c, ray.GetPoint(distance), normal, distance));
+            var end = Math.Min(start + ColliderBoxes.Lanes, count);
+            for (var i = start; i < end; i++)
+            {
+                var c = _colliders[i];
+                if (met[i - start] != 0
+                    && Queryable(c.GameObject.Layer, c.IsTrigger, layerMask)
+                    && c.IntersectFresh(ray, maxDistance, out var distance, out var normal))
+                    results.Add(new RaycastHit(c, ray.GetPoint(distance), normal, distance));
+            }
         }
 
         // A comparison delegate, not an IComparer: sorting through a comparer wraps it in a new delegate each time.
@@ -176,13 +188,12 @@ public sealed class PhysicsWorld : WorldSystem
         var latest = Transform.LatestChange;
         if (!_needsSync && latest == _syncedChange)
             return;
-        if (_boxes.Length < _colliders.Count)
-            Array.Resize(ref _boxes, Math.Max(_colliders.Count, _boxes.Length * 2));
+        _boxes.EnsureCapacity(_colliders.Count);
         for (var i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
             c.Refresh();
-            _boxes[i] = new WorldBox(RayMath.BoxMin(c.BoundsMin), RayMath.BoxMax(c.BoundsMax));
+            _boxes.Set(i, c.BoundsMin, c.BoundsMax);
         }
 
         _syncedChange = latest;
@@ -235,6 +246,4 @@ public sealed class PhysicsWorld : WorldSystem
         list.RemoveAt(last);
         setIndex(item, -1);
     }
-
-    private readonly record struct WorldBox(Vector128<float> Min, Vector128<float> Max);
 }

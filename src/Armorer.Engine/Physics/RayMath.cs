@@ -1,6 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
-using System.Runtime.Intrinsics;
 
 namespace Armorer.Engine;
 
@@ -8,48 +6,28 @@ namespace Armorer.Engine;
 internal static class RayMath
 {
     private const float Parallel = 1e-12f;
+    private const float Huge = 1e30f;
 
     /// <summary>
     /// Whether the ray meets the axis-aligned box within [0, maxDistance]; a ray starting inside
-    /// meets it. Takes the reciprocal direction from <see cref="Inverse(Vector3)"/>, which keeps it finite.
+    /// meets it. Takes the reciprocal direction from <see cref="Inverse(Vector3)"/>.
     /// </summary>
-    public static bool HitsBox(Vector3 origin, Vector3 inverseDirection, Vector3 min, Vector3 max, float maxDistance) =>
-        HitsBox(Lanes(origin, 0f), Lanes(inverseDirection, 1f), BoxMin(min), BoxMax(max), maxDistance);
-
-    /// <summary>
-    /// The same test on packed lanes, four floats at a time: origin and reciprocal direction
-    /// from <see cref="Lanes"/>, the box from <see cref="BoxMin"/> and <see cref="BoxMax"/>,
-    /// whose fourth lanes start the interval at 0 and leave its end open.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static bool HitsBox(Vector128<float> origin, Vector128<float> inverseDirection, Vector128<float> min, Vector128<float> max, float maxDistance)
+    public static bool HitsBox(Vector3 origin, Vector3 inverseDirection, Vector3 min, Vector3 max, float maxDistance)
     {
         var t1 = (min - origin) * inverseDirection;
         var t2 = (max - origin) * inverseDirection;
-        var near = Vector128.MinNative(t1, t2);
-        var far = Vector128.MaxNative(t1, t2);
-        near = Vector128.MaxNative(near, Vector128.Shuffle(near, Vector128.Create(2, 3, 0, 1)));
-        near = Vector128.MaxNative(near, Vector128.Shuffle(near, Vector128.Create(1, 0, 3, 2)));
-        far = Vector128.MinNative(far, Vector128.Shuffle(far, Vector128.Create(2, 3, 0, 1)));
-        far = Vector128.MinNative(far, Vector128.Shuffle(far, Vector128.Create(1, 0, 3, 2)));
-        return near.ToScalar() <= MathF.Min(far.ToScalar(), maxDistance);
+        var near = Vector3.MinNative(t1, t2);
+        var far = Vector3.MaxNative(t1, t2);
+        return MathF.Max(MathF.Max(near.X, near.Y), MathF.Max(near.Z, 0f)) <= MathF.Min(MathF.Min(far.X, far.Y), MathF.Min(far.Z, maxDistance));
     }
 
-    public static Vector128<float> Lanes(Vector3 v, float w) => Vector128.Create(v.X, v.Y, v.Z, w);
-
-    public static Vector128<float> BoxMin(Vector3 min) => Vector128.Create(min.X, min.Y, min.Z, 0f);
-
-    public static Vector128<float> BoxMax(Vector3 max) => Vector128.Create(max.X, max.Y, max.Z, float.PositiveInfinity);
-
     /// <summary>
-    /// Reciprocal of a direction for <see cref="HitsBox"/>. A zero component becomes a huge finite
-    /// value rather than infinity, so an origin lying on a box face never makes 0 times infinity.
+    /// Reciprocal of a direction for the box tests. A zero component becomes a huge finite value
+    /// rather than infinity, so an origin lying on a box face never makes 0 times infinity.
     /// </summary>
     public static Vector3 Inverse(Vector3 d) => new(Inverse(d.X), Inverse(d.Y), Inverse(d.Z));
 
-    private static float Inverse(float d) => d == 0f ? Huge : 1f / d;
-
-    private const float Huge = 1e30f;
+    public static float Inverse(float d) => d == 0f ? Huge : 1f / d;
 
     /// <summary>
     /// Entry of a ray into the box [min, max] that starts outside it: the ray parameter, and the

@@ -93,6 +93,30 @@ public sealed class RaycastTests : IDisposable
     }
 
     [Fact]
+    public void Many_colliders_coming_and_going_between_casts_are_all_seen()
+    {
+        Box(new Vector3(0, 0, 50), name: "first");
+        Assert.True(Engine.Physics.Raycast(Forward(Vector3.Zero), out var hit));
+        Assert.Equal(49.5f, hit.Distance, 4);
+
+        // Enough boxes to span several vector batches, most of them off the ray.
+        var row = new List<BoxCollider>();
+        for (var i = 0; i < 37; i++)
+            row.Add(Box(new Vector3(i % 4 == 0 ? 0 : 3, 0, 10 + i), name: "row " + i));
+        Assert.True(Engine.Physics.Raycast(Forward(Vector3.Zero), out hit));
+        Assert.Same(row[0], hit.Collider);
+        Assert.Equal(11, Engine.Physics.RaycastAll(Forward(Vector3.Zero), new List<RaycastHit>()));
+
+        for (var i = 0; i < 36; i++)
+            row[i].Enabled = false;
+        Assert.True(Engine.Physics.Raycast(Forward(Vector3.Zero), out hit));
+        Assert.Same(row[36], hit.Collider);
+        row[36].GameObject.SetActive(false);
+        Assert.True(Engine.Physics.Raycast(Forward(Vector3.Zero), out hit));
+        Assert.Equal(49.5f, hit.Distance, 4);
+    }
+
+    [Fact]
     public void Triggers_are_hit_unless_queries_skip_them()
     {
         var trigger = Box(new Vector3(0, 0, 5), name: "trigger");
