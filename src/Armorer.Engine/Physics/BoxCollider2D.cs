@@ -19,6 +19,7 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
+    // The flat box as a slab of depth 2 around z = 0, so the 3D box entry test serves rays in the plane.
     private Vector3 LocalMin => new(Offset - Vector2.Abs(_size) * 0.5f, -1f);
 
     private Vector3 LocalMax => new(Offset + Vector2.Abs(_size) * 0.5f, 1f);
@@ -34,10 +35,9 @@ public sealed class BoxCollider2D : Collider2D
 
     private protected override bool ContainsWorld(Vector2 point)
     {
-        var p = new Vector3(Vector2.Transform(point, _worldToLocal), 0f);
-        var min = LocalMin;
-        var max = LocalMax;
-        return p.X >= min.X && p.X <= max.X && p.Y >= min.Y && p.Y <= max.Y;
+        var p = Vector2.Transform(point, _worldToLocal) - Offset;
+        var half = Vector2.Abs(_size) * 0.5f;
+        return MathF.Abs(p.X) <= half.X && MathF.Abs(p.Y) <= half.Y;
     }
 
     private protected override bool IntersectWorld(Vector2 origin, Vector2 direction, out float distance, out Vector2 normal)
