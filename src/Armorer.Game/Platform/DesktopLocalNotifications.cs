@@ -1,0 +1,29 @@
+using Armorer.Engine;
+
+namespace Armorer.Game.Platform;
+
+/// <summary>
+/// The desktop has no system tray reminders, so a reminder is kept until the game comes back:
+/// one that fell due meanwhile is shown as an in-game toast, the rest are dropped.
+/// </summary>
+public sealed class DesktopLocalNotifications : ILocalNotifications
+{
+    private readonly List<(DateTime DueUtc, string Message)> _scheduled = [];
+
+    public int ScheduledCount => _scheduled.Count;
+
+    public void SendNotification(string title, string message, TimeSpan delay, Color color) =>
+        _scheduled.Add((WallClock.UtcNow + delay, message));
+
+    public void CancelAll()
+    {
+        var now = WallClock.UtcNow;
+        foreach (var (due, message) in _scheduled)
+        {
+            if (due <= now)
+                InGameToast.Show(message);
+        }
+
+        _scheduled.Clear();
+    }
+}
