@@ -5,7 +5,7 @@ namespace Armorer.Game.Frame;
 /// <summary>A component seen through an interface that must still be reachable as a scene object.</summary>
 public interface IVestaObject
 {
-    GameObject gameObject { get; }
+    GameObject GameObject { get; }
 
-    Transform transform { get; }
+    Transform Transform { get; }
 }

@@ -53,23 +53,26 @@ public sealed class SceneLoader : Behaviour
     protected override void Awake()
     {
         if (s_instance == null)
-        {
-            s_instance = this;
-            DontDestroyOnLoad(GameObject);
-        }
+            Claim();
         else if (s_instance != this)
-        {
             Destroy(GameObject);
-        }
+    }
+
+    private void Claim()
+    {
+        s_instance = this;
+        DontDestroyOnLoad(GameObject);
     }
 
     private static void Create()
     {
         var template = Resources.Load<Template>(LOADING_CANVAS)
             ?? throw new InvalidOperationException($"The \"{LOADING_CANVAS}\" template is not among the game's resources.");
-        var canvas = Instantiate(template);
-        _ = canvas.GetComponentInChildren<SceneLoader>(true)
+        var loader = Instantiate(template).GetComponentInChildren<SceneLoader>(true)
             ?? throw new InvalidOperationException($"The \"{LOADING_CANVAS}\" template has no scene loader.");
+        // Awake waits while a scene is being built, so the new loader is claimed here.
+        if (s_instance == null)
+            loader.Claim();
     }
 
     private void Begin(string name, string loadingStr)

@@ -23,7 +23,7 @@ public sealed class TransformCoroutine : Behaviour
     public enum Space
     {
         World = 0,
-        Self = 1,
+        Local = 1,
     }
 
     public static TransformCoroutine Create(GameObject? go, bool autoDestruct)

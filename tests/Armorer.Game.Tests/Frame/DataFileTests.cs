@@ -231,4 +231,14 @@ public sealed class DataFileTests : IDisposable
         Assert.Equal("DataManager", store.GameObject.Name);
         Assert.True(store.GameObject.IsPersistent);
     }
+
+    [Fact]
+    public void TheStoreCanBeFirstAskedForWhileASceneIsBeingBuilt()
+    {
+        _host.Register("Built", () => DataManager.SetInt("built", 1));
+        _host.LoadScene("Built");
+
+        Assert.Equal(1, DataManager.GetInt("built", 0));
+        Assert.Single(_host.World.FindObjectsOfType<DataManager>());
+    }
 }

@@ -61,7 +61,7 @@ public sealed class MotionTests : IDisposable
         var seen = new List<float>();
         var finished = false;
 
-        TransformCoroutine.Create(null, true).RotateTransform(turned, new Vector3(0, 10, 0), () => finished = true, () => seen.Add(turned.LocalEulerAngles.Y), 300f, TransformCoroutine.Space.Self);
+        TransformCoroutine.Create(null, true).RotateTransform(turned, new Vector3(0, 10, 0), () => finished = true, () => seen.Add(turned.LocalEulerAngles.Y), 300f, TransformCoroutine.Space.Local);
         _host.StepUntil(() => finished, 60);
 
         Assert.Contains(seen, y => y is > 170f and < 190f);

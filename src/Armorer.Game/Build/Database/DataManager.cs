@@ -284,7 +284,7 @@ public sealed partial class DataManager : Behaviour
         {
             AtomicFile.Write(path, stream =>
             {
-                using var writer = new StreamWriter(stream, s_utf8, 1 << 16, leaveOpen: true);
+                using var writer = new StreamWriter(stream, s_utf8, 8192, leaveOpen: true);
                 foreach (var line in lines)
                 {
                     writer.Write(line);
