@@ -12,8 +12,12 @@ public sealed class DesktopLocalNotifications : ILocalNotifications
 
     public int ScheduledCount => _scheduled.Count;
 
-    public void SendNotification(string title, string message, TimeSpan delay, Color color) =>
-        _scheduled.Add((WallClock.UtcNow + delay, message));
+    public void SendNotification(string title, string message, TimeSpan delay, Color color)
+    {
+        var now = WallClock.UtcNow;
+        // A reward never collected gives a delay of some two thousand years back; it is simply due.
+        _scheduled.Add((delay > TimeSpan.Zero ? now + delay : now, message));
+    }
 
     public void CancelAll()
     {

@@ -176,4 +176,16 @@ public sealed class GameManagerTests : IDisposable
         _host.StepSeconds(InGameToast.ShowSeconds + 0.1f);
         Assert.Null(toast.Message);
     }
+
+    [Fact]
+    public void AReminderForARewardNeverCollectedIsDueAtOnce()
+    {
+        WallClock.Set(TenOClock);
+        NewGameManager();
+
+        _host.World.NotifyApplicationPause(true);
+        _host.World.NotifyApplicationPause(false);
+
+        Assert.Equal("Daily reward awaits you!", _host.Find<InGameToast>()!.Message);
+    }
 }
