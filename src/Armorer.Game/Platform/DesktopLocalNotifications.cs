@@ -10,8 +10,6 @@ public sealed class DesktopLocalNotifications : ILocalNotifications
 {
     private readonly List<(DateTime DueUtc, string Message)> _scheduled = [];
 
-    public int ScheduledCount => _scheduled.Count;
-
     public void SendNotification(string title, string message, TimeSpan delay, Color color)
     {
         var now = WallClock.UtcNow;

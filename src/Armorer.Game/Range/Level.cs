@@ -8,8 +8,4 @@ public sealed class Level
 
     /// <summary>Coins paid when the level is first completed.</summary>
     internal int reward;
-
-    public int LevelNo => levelNo;
-
-    public int Reward => reward;
 }

@@ -4,6 +4,4 @@ namespace Armorer.Game.Range;
 public sealed class LevelsGroup
 {
     internal List<Level> levels = [];
-
-    public IReadOnlyList<Level> Levels => levels;
 }
