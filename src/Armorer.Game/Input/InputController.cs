@@ -57,10 +57,8 @@ public sealed class InputController : Behaviour, IInteractionProvider
     /// <summary>The layers the drag-start ray may hit.</summary>
     internal LayerMask blockMask { get; set; } = LayerMask.DefaultRaycastLayers;
 
-    // Until the UI and physics are in the engine, these stand in for "finger over the interface" and the scene ray.
+    // Until the UI is in the engine, this stands in for "finger over the interface".
     internal Func<int, bool> IsPointerOverInterface { get; set; } = static _ => false;
-
-    internal Func<Ray, LayerMask, GameObject?> RaycastObject { get; set; } = static (_, _) => null;
 
     public State currentState => _currentState;
 
@@ -192,6 +190,9 @@ public sealed class InputController : Behaviour, IInteractionProvider
         // The camera may be created after the controller in a scene's build; look again when it was not there.
         if (mCamera == null)
             mCamera = Camera.Main;
-        return mCamera == null ? null : RaycastObject(mCamera.ScreenPointToRay(pointer), blockMask);
+        if (mCamera == null || !Physics.Raycast(mCamera.ScreenPointToRay(pointer), out var hit, float.PositiveInfinity, blockMask))
+            return null;
+        // The collider's own object, not its body's: parts are touched by their handles, which share the gun's body.
+        return hit.Collider.GameObject;
     }
 }

@@ -25,6 +25,22 @@ public sealed class InputControllerTests
     }
 
     [Fact]
+    public void The_drag_start_ray_sees_only_the_block_mask_layers_and_names_the_collider_object()
+    {
+        using var scene = new TouchScene();
+        scene.AddTouchable("Glass", new Vector3(0f, 0f, 5f)).Layer = 8;
+        var gun = new GameObject("Gun");
+        gun.AddComponent<Rigidbody>().IsKinematic = true;
+        scene.AddTouchable("Handle", new Vector3(0f, 0f, 10f)).Transform.SetParent(gun.Transform);
+        scene.Controller.blockMask = LayerMask.FromLayers(Layers.Default);
+
+        scene.Touch.Begin(0, TouchScene.Centre);
+        scene.Step();
+
+        Assert.Equal(["start Handle"], scene.InstanceLog);
+    }
+
+    [Fact]
     public void Every_event_is_raised_on_the_instance_then_on_the_static_event()
     {
         using var scene = new TouchScene();

@@ -13,7 +13,6 @@ internal sealed class TouchScene : IDisposable
 {
     public static readonly Vector2 Centre = new(640f, 360f);
 
-    private readonly List<GameObject> _touchables = [];
     private readonly List<(Vector2 Min, Vector2 Max)> _buttons = [];
 
     public TouchScene()
@@ -22,7 +21,6 @@ internal sealed class TouchScene : IDisposable
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         Camera = cameraObject.AddComponent<Camera>();
         Controller = new GameObject("Input").AddComponent<InputController>();
-        Controller.RaycastObject = RaycastTouchables;
         Controller.IsPointerOverInterface = IsOverButton;
         Controller.OnDragStart += go => Log.Add("i:start " + (go is null ? "none" : go.Name));
         Controller.OnDrag += d => Log.Add($"i:drag {d.X:0.##},{d.Y:0.##}");
@@ -56,7 +54,7 @@ internal sealed class TouchScene : IDisposable
     {
         var go = new GameObject(name);
         go.Transform.Position = position;
-        _touchables.Add(go);
+        go.AddComponent<BoxCollider>();
         return go;
     }
 
@@ -83,18 +81,4 @@ internal sealed class TouchScene : IDisposable
         return false;
     }
 
-    private GameObject? RaycastTouchables(Ray ray, LayerMask mask)
-    {
-        foreach (var go in _touchables)
-        {
-            if (!mask.Contains(go.Layer))
-                continue;
-            var toCentre = go.Transform.Position - ray.Origin;
-            var along = Vector3.Dot(toCentre, ray.Direction);
-            if (along > 0f && (toCentre - ray.Direction * along).Length() < 0.5f)
-                return go;
-        }
-
-        return null;
-    }
 }
