@@ -97,10 +97,10 @@ public abstract class InteractionDetector : IInteractable, IInteractionDetector,
     protected abstract void OnDragStep(Vector2 delta);
 
     /// <summary>
-    /// The world points under the pointer and under the pointer less the drag delta, both at the
-    /// distance of <paramref name="anchor"/> from the main camera. With the depth fixed their
-    /// difference depends only on the delta, so replayed drags work wherever the real pointer is.
-    /// False for steps too small to count, or without a camera.
+    /// The world points under the pointer and under the pointer less the drag delta, both in the
+    /// plane through <paramref name="anchor"/> that faces the main camera. With the depth fixed
+    /// their difference depends only on the delta, so replayed drags work wherever the real
+    /// pointer is. False for steps too small to count, or without a camera.
     /// </summary>
     protected static bool TryDragPoints(Vector3 anchor, Vector2 pointer, Vector2 delta, out Vector3 from, out Vector3 to)
     {
@@ -110,7 +110,10 @@ public abstract class InteractionDetector : IInteractable, IInteractionDetector,
         var camera = Camera.Main;
         if (camera == null)
             return false;
-        var depth = Vector3.Distance(anchor, camera.Transform.Position);
+        // Depth along the view, not the straight distance: off the screen's centre the straight
+        // distance is longer, and the part would run ahead of the finger.
+        var view = camera.Transform;
+        var depth = Vector3.Dot(anchor - view.Position, view.Forward);
         to = camera.ScreenToWorldPoint(new Vector3(pointer, depth));
         from = camera.ScreenToWorldPoint(new Vector3(pointer - delta, depth));
         return true;

@@ -39,6 +39,25 @@ public sealed class DetectorGeometryTests
         Assert.Equal(0f, move.Z, 4);
     }
 
+    [Fact]
+    public void A_part_off_the_centre_of_the_screen_stays_under_the_finger()
+    {
+        using var scene = new TouchScene();
+        var handle = scene.AddTouchable("Handle", new Vector3(6f, 4f, 10f));
+        var detector = new LinerInteractionDetector(TransformDirection.RIGHT, handle, scene.Controller) { enableInteraction = true };
+        detector.OnDetectLinearMove += move => handle.Transform.Position += move;
+        var before = scene.Camera.WorldToScreenPoint(handle.Transform.Position);
+
+        scene.Touch.Begin(0, new Vector2(before.X, before.Y));
+        scene.Step();
+        scene.Touch.Move(0, new Vector2(100f, 0f));
+        scene.Step();
+
+        var after = scene.Camera.WorldToScreenPoint(handle.Transform.Position);
+        Assert.Equal(before.X + 100f, after.X, 2);
+        Assert.Equal(before.Y, after.Y, 2);
+    }
+
     [Theory]
     [InlineData(0.00316f, false)]
     [InlineData(0.01f, true)]
