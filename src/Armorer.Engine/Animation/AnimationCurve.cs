@@ -117,7 +117,7 @@ public sealed class AnimationCurve
         var m0 = a.OutTangent;
         var m1 = b.InTangent;
         if (float.IsInfinity(m0) || float.IsInfinity(m1))
-            return a.Value;
+            return time >= b.Time ? b.Value : a.Value;
         var s = (time - a.Time) / dt;
         var s2 = s * s;
         var s3 = s2 * s;

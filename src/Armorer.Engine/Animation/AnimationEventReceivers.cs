@@ -42,8 +42,14 @@ internal static class AnimationEventReceivers
         return received;
     }
 
-    private static object Argument(Type t, AnimationEvent e) =>
-        t == typeof(string) ? e.StringParameter : t == typeof(float) ? e.FloatParameter : e.IntParameter;
+    private static object Argument(Type t, AnimationEvent e)
+    {
+        if (t == typeof(string))
+            return e.StringParameter;
+        if (t == typeof(float))
+            return e.FloatParameter;
+        return e.IntParameter;
+    }
 
     private static MethodInfo? Find(Type type, string name)
     {

@@ -53,6 +53,9 @@ public sealed class AudioSource : Behaviour
         }
     }
 
+    // Awake may already play: the component only has to be enabled on an active object.
+    private bool CanPlay => Enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
+
     private AudioSystem Audio => GameObject.World.GetSystem<AudioSystem>();
 
     /// <summary>Plays a clip once at a world point, at pitch 1, with no source to stop it.</summary>
@@ -64,7 +67,7 @@ public sealed class AudioSource : Behaviour
 
     public void Play()
     {
-        if (Clip is null || !IsActiveAndEnabled)
+        if (Clip is null || !CanPlay)
             return;
         var system = Audio;
         if (_voice != 0)
@@ -75,7 +78,7 @@ public sealed class AudioSource : Behaviour
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        if (IsActiveAndEnabled)
+        if (CanPlay)
             Audio.Start(this, clip, MathF.Max(0f, volumeScale), true, Transform.Position, GameObject.Name);
     }
 

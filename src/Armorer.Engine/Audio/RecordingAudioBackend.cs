@@ -4,7 +4,7 @@ namespace Armorer.Engine;
 public sealed class RecordingAudioBackend : IAudioBackend
 {
     private readonly List<AudioPlay> _plays = [];
-    private readonly HashSet<int> _active = [];
+    private readonly Dictionary<int, (float Volume, float Pitch)> _active = [];
     private readonly HashSet<int> _paused = [];
 
     /// <summary>Every voice started, in order.</summary>
@@ -20,7 +20,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
     public void Play(in AudioPlay play)
     {
         _plays.Add(play);
-        _active.Add(play.Voice);
+        _active[play.Voice] = (play.Volume, play.Pitch);
     }
 
     public void Stop(int voice)
@@ -31,7 +31,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public void Pause(int voice)
     {
-        if (_active.Contains(voice))
+        if (_active.ContainsKey(voice))
             _paused.Add(voice);
     }
 
@@ -39,7 +39,12 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public void SetVolumeAndPitch(int voice, float volume, float pitch)
     {
+        if (_active.ContainsKey(voice))
+            _active[voice] = (volume, pitch);
     }
+
+    /// <summary>The volume and pitch a live voice was last given; null once it stopped.</summary>
+    public (float Volume, float Pitch)? VoiceState(int voice) => _active.TryGetValue(voice, out var s) ? s : null;
 
     public void Seek(int voice, float seconds)
     {
