@@ -67,12 +67,18 @@ public sealed class AnimationCurve
 
     public int AddKey(float time, float value) => AddKey(new Keyframe(time, value));
 
-    /// <summary>Replaces the key at an index (it may move to keep the order); returns its new index.</summary>
+    /// <summary>
+    /// Replaces the key at an index (it may move to keep the order) and returns its new index. When
+    /// another key already has the new time, the key keeps its old time.
+    /// </summary>
     public int MoveKey(int index, Keyframe key)
     {
+        var old = this[index];
+        var at = LowerBound(key.Time);
+        if (at < _count && at != index && _keys[at].Time == key.Time)
+            key = key with { Time = old.Time };
         RemoveKey(index);
-        var i = AddKey(key);
-        return i >= 0 ? i : LowerBound(key.Time);
+        return AddKey(key);
     }
 
     public void RemoveKey(int index)

@@ -9,7 +9,7 @@ namespace Armorer.Engine;
 /// </summary>
 internal static class AnimationEventReceivers
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> s_methods = new();
+    private static readonly ConcurrentDictionary<(Type, string), Receiver?> s_receivers = new();
 
     /// <summary>Calls the event on every behaviour of <paramref name="target"/> that has a receiver; false when none has.</summary>
     public static bool Send(GameObject target, AnimationEvent e)
@@ -20,15 +20,14 @@ internal static class AnimationEventReceivers
         {
             if (comps[i] is not Behaviour b || b.IsDestroyed)
                 continue;
-            var m = s_methods.GetOrAdd((b.GetType(), e.FunctionName), static key => Find(key.Item1, key.Item2));
-            if (m is null)
+            var r = s_receivers.GetOrAdd((b.GetType(), e.FunctionName), static key => Find(key.Item1, key.Item2));
+            if (r is null)
                 continue;
             received = true;
-            var ps = m.GetParameters();
-            var args = ps.Length == 0 ? null : new[] { Argument(ps[0].ParameterType, e) };
+            var args = r.Argument is null ? null : new[] { Argument(r.Argument, e) };
             try
             {
-                m.Invoke(b, args);
+                r.Method.Invoke(b, args);
             }
             catch (TargetInvocationException ex) when (ex.InnerException is not null)
             {
@@ -51,7 +50,7 @@ internal static class AnimationEventReceivers
         return e.IntParameter;
     }
 
-    private static MethodInfo? Find(Type type, string name)
+    private static Receiver? Find(Type type, string name)
     {
         // Receivers are often private, and private methods of base classes are only seen declared-only.
         for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
@@ -61,8 +60,10 @@ internal static class AnimationEventReceivers
                 if (m.Name != name || m.ContainsGenericParameters)
                     continue;
                 var ps = m.GetParameters();
-                if (ps.Length == 0 || (ps.Length == 1 && IsArgumentType(ps[0].ParameterType)))
-                    return m;
+                if (ps.Length == 0)
+                    return new Receiver(m, null);
+                if (ps.Length == 1 && IsArgumentType(ps[0].ParameterType))
+                    return new Receiver(m, ps[0].ParameterType);
             }
         }
 
@@ -70,4 +71,6 @@ internal static class AnimationEventReceivers
     }
 
     private static bool IsArgumentType(Type t) => t == typeof(string) || t == typeof(float) || t == typeof(int);
+
+    private sealed record Receiver(MethodInfo Method, Type? Argument);
 }

@@ -27,6 +27,8 @@ public sealed class Gradient
             {
                 var a = _keys[i - 1];
                 var b = _keys[i];
+                if (b.Time <= a.Time)
+                    return b.Color;
                 return Color.Lerp(a.Color, b.Color, (time - a.Time) / (b.Time - a.Time));
             }
         }

@@ -72,7 +72,11 @@ public sealed class CurveTests
         Assert.Equal(-1, c.AddKey(1f, 99f));
         Assert.Equal([0f, 1f, 2f], c.Keys.Select(k => k.Time));
         Assert.Equal(10f, c.Evaluate(1f));
-        c.MoveKey(1, new Keyframe(3f, 30f));
+        Assert.Equal(2, c.MoveKey(1, new Keyframe(3f, 30f)));
         Assert.Equal([0f, 2f, 3f], c.Keys.Select(k => k.Time));
+        // Onto another key's time: the moved key keeps its own time and takes the new value.
+        Assert.Equal(2, c.MoveKey(2, new Keyframe(0f, 33f)));
+        Assert.Equal(33f, c.Evaluate(3f));
+        Assert.Equal(0f, c.Evaluate(0f));
     }
 }
