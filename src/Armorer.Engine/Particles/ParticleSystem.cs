@@ -21,11 +21,14 @@ public sealed partial class ParticleSystem : Behaviour
     /// <summary>Plays whenever the component becomes enabled.</summary>
     public bool PlayOnAwake { get; set; } = true;
 
-    public float StartLifetime { get; set; } = 5f;
+    /// <summary>Seconds; like the other start values, picked per particle within the range.</summary>
+    public ParticleRange StartLifetime { get; set; } = 5f;
 
-    public float StartSpeed { get; set; } = 5f;
+    /// <summary>Units per second along the shape's direction.</summary>
+    public ParticleRange StartSpeed { get; set; } = 5f;
 
-    public float StartSize { get; set; } = 1f;
+    /// <summary>Diameter in world units.</summary>
+    public ParticleRange StartSize { get; set; } = 1f;
 
     public Color StartColor { get; set; } = Color.White;
 
@@ -149,12 +152,12 @@ public sealed partial class ParticleSystem : Behaviour
         var (pos, dir) = ShapePoint();
         ref var p = ref _particles[ParticleCount++];
         p.Position = Vector3.Transform(pos, localToWorld);
-        p.Velocity = Vector3.Transform(dir, rotation) * StartSpeed;
+        p.Velocity = Vector3.Transform(dir, rotation) * StartSpeed.Pick(Random01());
         p.Age = 0f;
-        p.Lifetime = StartLifetime;
-        p.StartSize = StartSize;
+        p.Lifetime = StartLifetime.Pick(Random01());
+        p.StartSize = StartSize.Pick(Random01());
         p.StartColor = StartColor;
-        p.Size = StartSize * (SizeOverLifetime?.Evaluate(0f) ?? 1f);
+        p.Size = p.StartSize * (SizeOverLifetime?.Evaluate(0f) ?? 1f);
         p.Color = ColorOverLifetime is null ? StartColor : StartColor * ColorOverLifetime.Evaluate(0f);
     }
 }

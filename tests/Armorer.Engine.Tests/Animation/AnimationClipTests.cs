@@ -25,6 +25,8 @@ public sealed class AnimationClipTests : IDisposable
         public void Counted(int i) => Log.Add("Counted:" + i);
 
         public void StopIt() => Anim.Stop();
+
+        public void Smoke() => AddComponent<ParticleSystem>();
     }
 
     private static (Engine.Animation Anim, Receiver Receiver) Animated(AnimationClip clip, string name = "shot")
@@ -90,6 +92,16 @@ public sealed class AnimationClipTests : IDisposable
         _host.StepSeconds(1f);
         Assert.Empty(receiver.Log);
         Assert.False(anim.IsPlaying());
+    }
+
+    [Fact]
+    public void AnEventMayStartAServiceThatDoesNotExistYet()
+    {
+        // The particle simulation is created while the world walks its systems.
+        var (anim, _) = Animated(Clip().AddEvent(0f, "Smoke"));
+        anim.Play("shot");
+        _host.Step(2);
+        Assert.Single(_host.World.GetSystem<ParticleSimulation>().Systems);
     }
 
     [Theory]

@@ -162,6 +162,7 @@ public sealed class ParticleSystemTests : IDisposable
             p.StartSpeed = 2f;
             p.ShapeAngle = 10f;
             p.ShapeRadius = 0.5f;
+            p.StartSize = new ParticleRange(0.5f, 1f);
         });
         ps.Transform.Rotation = QuaternionMath.Euler(0f, 90f, 0f);
         ps.Emit(50);
@@ -171,8 +172,10 @@ public sealed class ParticleSystemTests : IDisposable
             Assert.Equal(2f, p.Velocity.Length(), 3);
             Assert.True(VectorMath.Angle(Vector3.UnitX, p.Velocity) <= 10.01f);
             Assert.True(p.Position.Length() <= 0.5001f);
+            Assert.InRange(p.Size, 0.5f, 1f);
         }
 
+        Assert.True(ps.Particles[0].Size != ps.Particles[1].Size);
         ps.Clear();
         ps.Shape = ParticleShape.Sphere;
         ps.Emit(50);
