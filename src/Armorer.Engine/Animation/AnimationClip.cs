@@ -32,6 +32,9 @@ public sealed class AnimationClip
     /// <summary>In time order.</summary>
     public IReadOnlyList<AnimationEvent> Events => _events;
 
+    /// <summary>Bumped when curves change, so players bind the clip again.</summary>
+    internal int Version { get; private set; }
+
     /// <summary>Binds a curve, replacing any curve already bound to the same path and property.</summary>
     public AnimationClip SetCurve(string path, AnimatedProperty property, AnimationCurve curve)
     {
@@ -39,6 +42,7 @@ public sealed class AnimationClip
         ArgumentNullException.ThrowIfNull(curve);
         _bindings.RemoveAll(b => b.Path == path && b.Property == property);
         _bindings.Add(new CurveBinding(path, property, curve));
+        Version++;
         return this;
     }
 

@@ -233,9 +233,10 @@ public sealed class Animator : Behaviour
 
     private void ConsumeTriggers(AnimatorStateTransition t)
     {
-        foreach (var c in t.Conditions)
+        var conditions = t.Conditions;
+        for (var k = 0; k < conditions.Count; k++)
         {
-            var i = IndexOf(c.ParameterHash);
+            var i = IndexOf(conditions[k].ParameterHash);
             if (i >= 0 && _parameters[i].Type == AnimatorControllerParameterType.Trigger)
                 _values[i] = 0f;
         }

@@ -3,14 +3,16 @@ using System.Numerics;
 namespace Armorer.Engine;
 
 /// <summary>
-/// A clip applied to one animated object: its curve targets resolved (once per play) and grouped
-/// by target, so sampling writes each transform once and allocates nothing.
+/// A clip applied to one animated object: its curves grouped by target path (once per change of
+/// the clip) and the targets looked up again at each play, so sampling writes each transform once
+/// and neither allocates.
 /// </summary>
 internal sealed class BoundClip
 {
     private readonly GameObject _root;
     private readonly List<Target> _targets = [];
     private bool _resolved;
+    private int _version = -1;
 
     public BoundClip(AnimationClip clip, GameObject root)
     {
@@ -91,6 +93,17 @@ internal sealed class BoundClip
 
     private void Resolve()
     {
+        if (_version != Clip.Version || _targets.Count == 0)
+            Build();
+        for (var i = 0; i < _targets.Count; i++)
+            _targets[i].Find(_root.Transform);
+        _resolved = true;
+    }
+
+    /// <summary>Groups the clip's curves by path; done again only when the clip's curves change.</summary>
+    private void Build()
+    {
+        _version = Clip.Version;
         _targets.Clear();
         var bindings = Clip.Bindings;
         for (var i = 0; i < bindings.Count; i++)
@@ -99,14 +112,12 @@ internal sealed class BoundClip
             var target = FindTarget(b.Path);
             if (target is null)
             {
-                target = new Target(b.Path, b.Path.Length == 0 ? _root.Transform : _root.Transform.Find(b.Path));
+                target = new Target(b.Path);
                 _targets.Add(target);
             }
 
             target.Bindings.Add(b);
         }
-
-        _resolved = true;
     }
 
     private Target? FindTarget(string path)
@@ -120,22 +131,58 @@ internal sealed class BoundClip
         return null;
     }
 
-    private sealed class Target(string path, Transform? transform)
+    /// <summary>Like <see cref="Transform.Find"/>, without splitting the path into new strings.</summary>
+    private static Transform? Descend(Transform root, string path)
     {
-        private readonly Camera? _camera = transform?.GetComponent<Camera>();
+        var t = root;
+        var rest = path.AsSpan();
+        while (rest.Length > 0)
+        {
+            var slash = rest.IndexOf('/');
+            var name = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? [] : rest[(slash + 1)..];
+            Transform? next = null;
+            var children = t.Children;
+            for (var i = 0; i < children.Count; i++)
+            {
+                if (name.SequenceEqual(children[i].GameObject.Name))
+                {
+                    next = children[i];
+                    break;
+                }
+            }
+
+            if (next is null)
+                return null;
+            t = next;
+        }
+
+        return t;
+    }
+
+    private sealed class Target(string path)
+    {
+        private Transform? _transform;
+        private Camera? _camera;
 
         public string Path { get; } = path;
 
         public List<CurveBinding> Bindings { get; } = [];
 
+        public void Find(Transform root)
+        {
+            _transform = Descend(root, Path);
+            _camera = _transform?.GetComponent<Camera>();
+        }
+
         public void Apply(float time)
         {
             // A missing path or a destroyed target animates nothing, as authored clips on swapped parts expect.
-            if (transform is null || transform.IsDestroyed)
+            if (_transform is null || _transform.IsDestroyed)
                 return;
-            var pos = transform.LocalPosition;
-            var rot = transform.LocalRotation;
-            var scale = transform.LocalScale;
+            var pos = _transform.LocalPosition;
+            var rot = _transform.LocalRotation;
+            var scale = _transform.LocalScale;
             var euler = Vector3.Zero;
             bool posSet = false, rotSet = false, eulerSet = false, scaleSet = false;
             for (var i = 0; i < Bindings.Count; i++)
@@ -160,7 +207,7 @@ internal sealed class BoundClip
                         break;
                     default:
                         if (!eulerSet)
-                            euler = transform.LocalEulerAngles;
+                            euler = _transform.LocalEulerAngles;
                         eulerSet = true;
                         if (b.Property == AnimatedProperty.LocalEulerAnglesX)
                             euler.X = v;
@@ -173,13 +220,13 @@ internal sealed class BoundClip
             }
 
             if (posSet)
-                transform.LocalPosition = pos;
+                _transform.LocalPosition = pos;
             if (eulerSet)
                 rot = QuaternionMath.Euler(euler);
             if (rotSet || eulerSet)
-                transform.LocalRotation = rot.LengthSquared() > 1e-12f ? rot : Quaternion.Identity;
+                _transform.LocalRotation = rot.LengthSquared() > 1e-12f ? rot : Quaternion.Identity;
             if (scaleSet)
-                transform.LocalScale = scale;
+                _transform.LocalScale = scale;
         }
     }
 }
