@@ -28,7 +28,7 @@ public sealed class AnimatorState
     /// <summary>Starts as the clip's wrap mode says (loop or not).</summary>
     public bool Loop { get; set; }
 
-    /// <summary>Seconds one pass takes at speed 1; a state without a clip counts as one second.</summary>
+    /// <summary>Seconds one pass takes at speed 1; a state without a clip, or with an empty one, counts as one second.</summary>
     public float Length => Clip is { Length: > 0f } c ? c.Length : 1f;
 
     public IReadOnlyList<AnimatorStateTransition> Transitions => _transitions;
