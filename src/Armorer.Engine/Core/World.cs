@@ -126,40 +126,6 @@ public sealed partial class World : IDisposable
         }
     }
 
-    private void RunSystems(SystemPhase phase)
-    {
-        // Not Guard(s.AfterUpdate): a method-group delegate per system and phase would allocate every frame.
-        for (var i = 0; i < _systems.Count; i++)
-        {
-            var s = _systems[i];
-            try
-            {
-                switch (phase)
-                {
-                    case SystemPhase.EarlyUpdate:
-                        s.EarlyUpdate();
-                        break;
-                    case SystemPhase.FixedStep:
-                        s.FixedStep();
-                        break;
-                    case SystemPhase.AfterUpdate:
-                        s.AfterUpdate();
-                        break;
-                    case SystemPhase.LateFrame:
-                        s.LateFrame();
-                        break;
-                    default:
-                        s.Render();
-                        break;
-                }
-            }
-            catch (Exception e)
-            {
-                ReportError(e);
-            }
-        }
-    }
-
     private void RunList(List<Behaviour> list, BehaviourCallbacks which)
     {
         for (var i = 0; i < list.Count; i++)
@@ -345,14 +311,5 @@ public sealed partial class World : IDisposable
     {
         var sw = System.Diagnostics.Stopwatch.StartNew();
         return () => sw.Elapsed.TotalSeconds;
-    }
-
-    private enum SystemPhase
-    {
-        EarlyUpdate,
-        FixedStep,
-        AfterUpdate,
-        LateFrame,
-        Render,
     }
 }
