@@ -27,11 +27,41 @@ internal sealed class GunPartScene : IDisposable
 
     public RecordingAudioBackend Audio => Host.Audio;
 
+    /// <summary>
+    /// Builds parts as content does: authored fields are set before the parts wake, so their
+    /// creation-time set-up sees them.
+    /// </summary>
+    public static T Build<T>(Func<T> build)
+    {
+        var world = World.Current;
+        world.SuspendAwake();
+        try
+        {
+            return build();
+        }
+        finally
+        {
+            world.ResumeAwake();
+        }
+    }
+
+    /// <summary>
+    /// A gun body 10 units in front of the camera, turned so that its right axis (the pivot axis of
+    /// a trigger or a selector) points at the camera, as when the gun is seen from its side.
+    /// </summary>
+    public static Transform AddGunBody()
+    {
+        var body = new GameObject("Gun").Transform;
+        body.Position = new Vector3(0f, 0f, 10f);
+        body.Rotation = QuaternionMath.Euler(0f, 90f, 0f);
+        return body;
+    }
+
     /// <summary>A one-unit cube the drag-start ray can hit.</summary>
     public static GameObject AddTouchable(string name, Vector3 position, Transform? parent = null)
     {
         var go = new GameObject(name);
-        go.Transform.SetParent(parent);
+        go.Transform.SetParent(parent, false);
         go.Transform.Position = position;
         go.AddComponent<BoxCollider>();
         return go;
@@ -40,7 +70,7 @@ internal sealed class GunPartScene : IDisposable
     public static Transform AddPoint(string name, Vector3 position, Transform? parent = null)
     {
         var go = new GameObject(name);
-        go.Transform.SetParent(parent);
+        go.Transform.SetParent(parent, false);
         go.Transform.Position = position;
         return go.Transform;
     }
