@@ -161,6 +161,14 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
+    public void ShapesThatCannotBeBuiltAreRefused()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => MeshBuilder.Tube(0.3f, 0.3f, 1f));
+        Assert.Throws<ArgumentOutOfRangeException>(() => MeshBuilder.Cylinder(0.5f, 1f, segments: 2));
+        Assert.Throws<ArgumentException>(() => MeshBuilder.Extrude([new(0, 0), new(1, 0), new(1, 0), new(0, 0)], 1f));
+    }
+
+    [Fact]
     public void MeshesWithoutTintsCarryNoColours() => Assert.Null(MeshBuilder.Sphere(1f).Colors);
 
     private static void AssertNear(Vector3 expected, Vector3 actual)
