@@ -1,0 +1,15 @@
+namespace Armorer.Content.Guns.Models;
+
+/// <summary>The surfaces a gun model is made of; each becomes one mesh per moving part.</summary>
+public enum GunSurface
+{
+    Metal,
+    Steel,
+    Polymer,
+    Wood,
+    Rubber,
+    Glass,
+    Brass,
+    Copper,
+    Hull,
+}
