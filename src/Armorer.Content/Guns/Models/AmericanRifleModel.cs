@@ -17,7 +17,7 @@ public static class AmericanRifleModel
     private const float StockSlide = 0.09f;
     private static readonly Vector3 UpperMin = new(-0.0165f, 0.03f, -0.1f);
     private static readonly Vector3 UpperMax = new(0.0165f, 0.076f, 0.14f);
-    private static readonly Vector2 PortZ = new(0.005f, 0.07f);
+    private static readonly Vector2 PortZ = new(0.015f, 0.08f);
     private static readonly Vector2 PortY = new(0.042f, 0.066f);
     private static readonly Vector3 MagSeat = new(0f, 0.026f, 0.067f);
 
@@ -34,7 +34,7 @@ public static class AmericanRifleModel
         var knobStop = gun.Node("ChargingHandleStop", knobRest, parent: bolt.Handle);
         var feed = gun.Feed(Calibre.Rifle, BoreY, breechZ: 0.13f, extractLength: 0.062f,
             feedStart: new Vector3(0f, 0.028f, 0.046f), feedTilt: 3f, via: new Vector3(0f, 0.042f, 0.062f), viaTilt: 8f, enterZ: 0.072f,
-            loadStartAndEnd: new Vector2(0.97f, 0.72f), maxLockNormalized: 0.03f, ejectionPort: new Vector3(UpperMax.X, BoreY, 0.04f));
+            loadStartAndEnd: new Vector2(0.97f, 0.72f), maxLockNormalized: 0.03f, ejectionPort: new Vector3(UpperMax.X, BoreY, 0.055f));
         var magazine = gun.Magazine(Magazine(), Calibre.Rifle, MagSeat, Vector3.Zero,
             MagSeat + new Vector3(0f, -0.04f, 0f), Vector3.Zero, MagSeat + new Vector3(0f, -0.1f, 0f), Vector3.Zero,
             drop: new Vector3(0f, -0.5f, 0.2f), topCartridge: new Vector3(0f, 0.002f, -0.021f), topCartridgeTilt: 3f);
