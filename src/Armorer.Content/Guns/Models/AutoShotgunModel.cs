@@ -6,7 +6,7 @@ namespace Armorer.Content.Guns.Models;
 /// <summary>
 /// Gun "4": a 12 gauge self-loading shotgun of the tactical kind, 1.0 m, all black: a flat-top
 /// receiver with a rail and ghost-ring sights, a thick barrel in a square vented handguard, a
-/// front sight tower, a deep box magazine of shells, a pistol grip, a fixed polymer stock and a
+/// front sight tower, a deep box magazine of shells, a pistol grip, a fixed skeleton stock and a
 /// big charging knob on the bolt.
 /// </summary>
 public static class AutoShotgunModel
@@ -62,10 +62,10 @@ public static class AutoShotgunModel
         body.Side(GunSurface.Polymer, 0.036f, 0f, [-0.095f, 0.012f, 0.16f, 0.012f, 0.16f, -0.02f, 0.075f, -0.02f, 0.06f, -0.004f, -0.095f, -0.004f]);
         GunShapes.TriggerGuard(body, GunSurface.Polymer, -0.052f, 0.062f, -0.002f, -0.04f, bar: 0.006f, width: 0.016f);
         GunShapes.PistolGrip(body, GunSurface.Polymer, -0.085f, -0.04f, -0.004f, -0.12f, 0.3f, 0.032f);
-        // Fixed stock: a straight comb in line with the bore, a sling cut and a thick pad.
-        body.Side(GunSurface.Polymer, 0.04f, 0f, [-0.099f, 0.08f, -0.099f, 0.012f, -0.2f, -0.03f, -0.365f, -0.075f, -0.365f, 0.08f, -0.33f, 0.09f, -0.15f, 0.085f], smoothing: 15f);
-        body.Side(GunSurface.Rubber, 0.042f, 0f, [-0.365f, -0.076f, -0.365f, 0.081f, -0.385f, 0.079f, -0.385f, -0.074f], smoothing: 10f);
-        body.Box(GunSurface.Metal, new Vector3(0.0202f, 0.02f, -0.27f), new Vector3(0.0004f, 0.02f, 0.06f), 0f);
+        // Fixed stock on a tube in line with the bore: a cheek riser over an open skeleton and a thick pad.
+        body.Rod(GunSurface.Metal, 0.014f, -0.24f, -0.1f, 0.055f);
+        body.Side(GunSurface.Polymer, 0.036f, 0f, [-0.17f, 0.07f, -0.2f, 0.088f, -0.365f, 0.09f, -0.365f, -0.07f, -0.34f, -0.07f, -0.25f, 0.0f, -0.2f, 0.03f, -0.17f, 0.038f], smoothing: 15f);
+        body.Side(GunSurface.Rubber, 0.038f, 0f, [-0.365f, -0.071f, -0.365f, 0.091f, -0.385f, 0.089f, -0.385f, -0.069f], smoothing: 10f);
         // Thick barrel in a square vented handguard, gas block with the front sight tower, muzzle brake.
         body.Rod(GunSurface.Steel, 0.0125f, 0.18f, 0.6f, BoreY);
         body.Box(GunSurface.Polymer, new Vector3(0f, BoreY + 0.002f, 0.31f), new Vector3(0.046f, 0.062f, 0.26f), 0.006f);

@@ -30,11 +30,18 @@ public static class SmgModel
         // Charging handle slot, ahead of the port and above it.
         body.Box(GunSurface.Polymer, new Vector3(ReceiverMax.X + 0.0002f, 0.0685f, 0.115f), new Vector3(0.0004f, 0.005f, 0.11f));
 
-        // Lower: trigger housing, guard and grip in one polymer moulding.
-        body.Side(GunSurface.Polymer, 0.035f, 0f, [-0.095f, 0.018f, 0.12f, 0.018f, 0.12f, 0.0f, 0.06f, -0.006f, -0.03f, -0.006f, -0.095f, 0.0f]);
-        GunShapes.TriggerGuard(body, GunSurface.Polymer, -0.046f, 0.064f, -0.004f, -0.042f, width: 0.016f);
-        GunShapes.PistolGrip(body, GunSurface.Polymer, -0.078f, -0.032f, -0.004f, -0.115f, 0.32f, 0.03f);
+        // Pressed stiffening ribs below the port and the sling loop at the back.
+        body.Box(GunSurface.Metal, new Vector3(ReceiverMax.X + 0.0004f, 0.027f, 0.03f), new Vector3(0.0008f, 0.004f, 0.2f), 0.0003f);
+        body.Box(GunSurface.Metal, new Vector3(ReceiverMax.X + 0.0004f, 0.05f, -0.03f), new Vector3(0.0008f, 0.004f, 0.1f), 0.0003f);
+        body.Add(GunSurface.Steel, Kit.MeshBuilder.TorusSegment(0.008f, 0.002f, 200f, 170f, 12, 6, Kit.MeshAxis.X), new Vector3(0f, 0.077f, -0.095f));
+
+        // Lower: trigger housing, guard and grip in one polymer moulding, rubber panels on the grip.
+        body.Side(GunSurface.Polymer, 0.035f, 0f, [-0.098f, 0.019f, 0.122f, 0.019f, 0.122f, 0.002f, 0.112f, -0.006f, -0.03f, -0.006f, -0.06f, -0.004f, -0.098f, 0.004f], smoothing: 20f);
+        GunShapes.TriggerGuard(body, GunSurface.Polymer, -0.05f, 0.066f, -0.004f, -0.044f, bar: 0.007f, width: 0.018f);
+        GunShapes.PistolGrip(body, GunSurface.Polymer, -0.08f, -0.034f, -0.004f, -0.118f, 0.3f, 0.03f, grooves: false);
+        body.Side(GunSurface.Rubber, 0.032f, 0f, [-0.074f, -0.02f, -0.044f, -0.02f, -0.072f, -0.106f, -0.098f, -0.106f], smoothing: 20f);
         body.Box(GunSurface.Polymer, new Vector3(0f, -0.008f, 0.091f), new Vector3(0.032f, 0.05f, 0.05f), 0.004f);
+        body.Box(GunSurface.Polymer, new Vector3(0f, -0.032f, 0.091f), new Vector3(0.034f, 0.006f, 0.054f), 0.002f);
 
         // Barrel in a vented polymer handguard, a threaded muzzle, a hooded front post.
         body.Rod(GunSurface.Steel, 0.0075f, 0.18f, 0.322f, BoreY);
@@ -102,7 +109,7 @@ public static class SmgModel
         var m = new PartMeshes();
         const float length = 0.2f;
         m.Box(GunSurface.Metal, new Vector3(0f, -length * 0.5f, 0f), new Vector3(0.023f, length, 0.036f), 0.003f);
-        m.Box(GunSurface.Polymer, new Vector3(0f, -length - 0.005f, 0.002f), new Vector3(0.027f, 0.01f, 0.042f), 0.003f);
+        m.Side(GunSurface.Polymer, 0.027f, 0f, [-0.02f, -length + 0.002f, 0.02f, -length + 0.002f, 0.026f, -length - 0.006f, 0.022f, -length - 0.012f, -0.021f, -length - 0.012f, -0.023f, -length - 0.004f], smoothing: 20f);
         // Pressed ribs down the flanks and witness holes counting the rounds.
         m.Box(GunSurface.Metal, new Vector3(0.0118f, -length * 0.5f - 0.02f, -0.004f), new Vector3(0.001f, length - 0.08f, 0.01f), 0.0004f);
         for (var k = 0; k < 6; k++)

@@ -69,13 +69,16 @@ public static class SniperModel
         body.Turned(GunSurface.Metal, BoreY, 0f, [0.72f, 0.013f, 0.775f, 0.013f]);
         for (var k = 0; k < 3; k++)
             body.Box(GunSurface.Polymer, new Vector3(0.0131f, BoreY, 0.73f + k * 0.014f), new Vector3(0.0004f, 0.012f, 0.008f));
-        // Synthetic stock: fore-end floating clear of the barrel, vertical grip, hollow-looking butt.
+        // Synthetic stock: fore-end floating clear of the barrel, vertical grip, and a skeleton butt
+        // (comb bar, lower bar and butt plate round an opening, drawn as three plates).
         body.Side(GunSurface.Polymer, 0.05f, 0f, [
-            0.4f, 0.05f, 0.4f, 0.03f, 0.37f, 0.018f, 0.12f, 0.018f, 0.07f, 0.0f, 0.045f, 0.004f, -0.02f, 0.004f,
-            -0.045f, 0.004f, -0.06f, -0.03f, -0.07f, -0.1f, -0.075f, -0.108f, -0.115f, -0.108f, -0.11f, -0.09f, -0.1f, -0.03f,
-            -0.14f, 0.0f, -0.18f, -0.005f, -0.24f, -0.05f, -0.33f, -0.05f, -0.39f, -0.02f, -0.41f, -0.085f, -0.41f, 0.075f,
-            -0.33f, 0.075f, -0.33f, 0.09f, -0.15f, 0.09f, -0.15f, 0.06f, -0.13f, 0.045f, 0.13f, 0.045f, 0.14f, 0.05f,
+            0.4f, 0.05f, 0.4f, 0.03f, 0.37f, 0.018f, 0.12f, 0.018f, 0.07f, 0.0f, 0.045f, 0.004f, -0.045f, 0.004f,
+            -0.06f, -0.03f, -0.07f, -0.1f, -0.075f, -0.108f, -0.115f, -0.108f, -0.11f, -0.09f, -0.1f, -0.03f,
+            -0.13f, 0.0f, -0.16f, 0.012f, -0.16f, 0.045f, 0.13f, 0.045f, 0.14f, 0.05f,
         ], smoothing: 28f);
+        body.Side(GunSurface.Polymer, 0.046f, 0f, [-0.16f, 0.045f, -0.16f, 0.075f, -0.39f, 0.075f, -0.39f, 0.05f, -0.2f, 0.045f], smoothing: 20f);
+        body.Side(GunSurface.Polymer, 0.046f, 0f, [-0.13f, 0.0f, -0.16f, 0.012f, -0.39f, -0.045f, -0.39f, -0.075f, -0.36f, -0.072f], smoothing: 20f);
+        body.Side(GunSurface.Polymer, 0.05f, 0f, [-0.385f, -0.088f, -0.41f, -0.088f, -0.41f, 0.075f, -0.385f, 0.075f]);
         body.Side(GunSurface.Rubber, 0.052f, 0f, [-0.41f, -0.086f, -0.41f, 0.076f, -0.432f, 0.074f, -0.432f, -0.084f], smoothing: 10f);
         GunShapes.TriggerGuard(body, GunSurface.Metal, -0.05f, 0.035f, 0.004f, -0.034f, bar: 0.005f, width: 0.014f);
         body.Side(GunSurface.Metal, 0.034f, 0f, [0.035f, 0.005f, 0.105f, 0.005f, 0.105f, 0.0f, 0.035f, 0.0f]);
@@ -152,9 +155,9 @@ public static class SniperModel
     private static SlideHandleRig CheekRest(GunAssembly gun)
     {
         var m = new PartMeshes();
-        m.Side(GunSurface.Polymer, 0.036f, 0f, [-0.32f, 0.0f, -0.16f, 0.0f, -0.16f, 0.012f, -0.17f, 0.018f, -0.31f, 0.018f, -0.32f, 0.012f], smoothing: 30f);
-        m.Rod(GunSurface.Steel, 0.003f, -0.0f, 0.001f, 0f);
-        var low = new Vector3(0f, 0.09f, 0f);
+        m.Side(GunSurface.Polymer, 0.04f, 0f, [-0.37f, 0.0f, -0.19f, 0.0f, -0.19f, 0.012f, -0.2f, 0.02f, -0.36f, 0.02f, -0.37f, 0.012f], smoothing: 30f);
+        m.Rod(GunSurface.Steel, 0.003f, -0.3f, -0.26f, -0.002f);
+        var low = new Vector3(0f, 0.075f, 0f);
         var rest = gun.Part("CheekRest", low, m);
         return new SlideHandleRig(rest, gun.Node("CheekRestLow", low), gun.Node("CheekRestHigh", low + new Vector3(0f, 0.025f, 0f)));
     }
