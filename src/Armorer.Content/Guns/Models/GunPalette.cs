@@ -29,6 +29,7 @@ public sealed class GunPalette
     {
         GunSurface.Metal => Materials.GunMetal(),
         GunSurface.Steel => Materials.BluedSteel(),
+        GunSurface.Bright => Materials.Chrome(),
         GunSurface.Polymer => Materials.Polymer(),
         GunSurface.Wood => Materials.Walnut(),
         GunSurface.Rubber => Materials.Rubber(),

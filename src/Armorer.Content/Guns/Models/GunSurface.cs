@@ -5,6 +5,9 @@ public enum GunSurface
 {
     Metal,
     Steel,
+
+    /// <summary>Polished steel of bolts and carriers, bright against the receiver round them.</summary>
+    Bright,
     Polymer,
     Wood,
     Rubber,

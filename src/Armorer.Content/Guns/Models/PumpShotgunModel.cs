@@ -27,7 +27,7 @@ public static class PumpShotgunModel
         var bolt = gun.Bolt(ForeEnd(), Travel, exitNormalized: 0.8f, lockNormalized: null, name: "Pump");
         var target = gun.Node("BoltTarget", Vector3.Zero, parent: bolt.Handle);
         var boltMesh = new PartMeshes();
-        GunShapes.BoltFace(boltMesh, GunSurface.Steel, ReceiverMax.X, 0.003f, PortY.X + 0.001f, PortY.Y - 0.001f, 0.02f, 0.158f);
+        GunShapes.BoltFace(boltMesh, GunSurface.Bright, ReceiverMax.X, 0.003f, PortY.X + 0.001f, PortY.Y - 0.001f, 0.02f, 0.158f);
         var actionBolt = gun.Part("ActionBolt", Vector3.Zero, boltMesh);
         var feed = gun.Feed(Calibre.Shotgun, BoreY, breechZ: 0.155f, extractLength: 0.072f,
             feedStart: new Vector3(0f, TubeY, 0.083f), feedTilt: 0f, via: new Vector3(0f, 0.05f, 0.08f), viaTilt: -4f, enterZ: 0.085f,

@@ -97,9 +97,9 @@ public static class SniperModel
     private static PartMeshes TurnBolt()
     {
         var m = new PartMeshes();
-        m.Rod(GunSurface.Steel, 0.0095f, -0.05f, 0.128f, 0f);
+        m.Rod(GunSurface.Bright, 0.0095f, -0.05f, 0.128f, 0f);
         for (var k = 0; k < 3; k++)
-            m.Box(GunSurface.Steel, new Vector3(0.0096f, 0f, 0.0f + k * 0.03f), new Vector3(0.0012f, 0.006f, 0.02f));
+            m.Box(GunSurface.Bright, new Vector3(0.0096f, 0f, 0.0f + k * 0.03f), new Vector3(0.0012f, 0.006f, 0.02f));
         m.Turned(GunSurface.Steel, 0f, 0f, [-0.175f, 0.012f, -0.15f, 0.015f, -0.14f, 0.015f]);
         m.Side(GunSurface.Steel, 0.008f, 0.0f, [-0.095f, -0.005f, -0.075f, -0.005f, -0.075f, 0.005f, -0.095f, 0.005f]);
         m.Add(GunSurface.Steel, Kit.MeshBuilder.Cylinder(0.0045f, 0.05f, 12, Kit.MeshAxis.X), new Vector3(0.032f, 0f, -0.088f), new Vector3(0f, -12f, 0f));
