@@ -6,7 +6,7 @@ namespace Armorer.Content.Guns.Models;
 /// <summary>
 /// Gun "4": a 12 gauge self-loading shotgun of the tactical kind, 1.0 m, all black: a flat-top
 /// receiver with a rail and ghost-ring sights, a thick barrel in a square vented handguard, a
-/// front sight tower, a deep box magazine of shells, a pistol grip, a fixed skeleton stock and a
+/// front sight tower, a deep box magazine of shells, a pistol grip, a fixed skeleton stock carrying spare shells and a
 /// big charging knob on the bolt.
 /// </summary>
 public static class AutoShotgunModel
@@ -65,6 +65,15 @@ public static class AutoShotgunModel
         // Fixed stock on a tube in line with the bore: a cheek riser over an open skeleton and a thick pad.
         body.Rod(GunSurface.Metal, 0.014f, -0.24f, -0.1f, 0.055f);
         body.Side(GunSurface.Polymer, 0.036f, 0f, [-0.17f, 0.07f, -0.2f, 0.088f, -0.365f, 0.09f, -0.365f, -0.07f, -0.34f, -0.07f, -0.25f, 0.0f, -0.2f, 0.03f, -0.17f, 0.038f], smoothing: 15f);
+        // A cuff on the butt's right side carrying spare shells upright.
+        body.Box(GunSurface.Polymer, new Vector3(0.0205f, 0.035f, -0.3f), new Vector3(0.005f, 0.04f, 0.095f), 0.002f);
+        for (var k = 0; k < 4; k++)
+        {
+            var shell = new Vector3(0.034f, -0.005f, -0.333f + k * 0.022f);
+            body.Add(GunSurface.Hull, Kit.MeshBuilder.Cylinder(0.0102f, 0.058f, 12), shell + new Vector3(0f, 0.029f, 0f));
+            body.Add(GunSurface.Brass, Kit.MeshBuilder.Cylinder(0.0108f, 0.012f, 12), shell + new Vector3(0f, 0.064f, 0f));
+        }
+
         body.Side(GunSurface.Rubber, 0.038f, 0f, [-0.365f, -0.071f, -0.365f, 0.091f, -0.385f, 0.089f, -0.385f, -0.069f], smoothing: 10f);
         // Thick barrel in a square vented handguard, gas block with the front sight tower, muzzle brake.
         body.Rod(GunSurface.Steel, 0.0125f, 0.18f, 0.6f, BoreY);
@@ -73,7 +82,7 @@ public static class AutoShotgunModel
             body.Box(GunSurface.Metal, new Vector3(0.0232f, BoreY + 0.008f, 0.215f + k * 0.038f), new Vector3(0.0006f, 0.022f, 0.022f), 0.0003f);
         body.Box(GunSurface.Metal, new Vector3(0f, BoreY - 0.004f, 0.47f), new Vector3(0.034f, 0.044f, 0.04f), 0.004f);
         body.Rod(GunSurface.Steel, 0.007f, 0.44f, 0.5f, BoreY - 0.025f);
-        body.Side(GunSurface.Metal, 0.012f, 0f, [0.485f, 0.08f, 0.515f, 0.08f, 0.508f, 0.104f, 0.492f, 0.104f]);
+        body.Side(GunSurface.Metal, 0.012f, 0f, [0.485f, 0.074f, 0.515f, 0.074f, 0.508f, 0.104f, 0.492f, 0.104f]);
         GunShapes.FrontPost(body, GunSurface.Metal, 0.5f, 0.1f, 0.112f, hooded: true);
         body.Turned(GunSurface.Metal, BoreY, 0f, [0.6f, 0.016f, 0.63f, 0.016f]);
         for (var k = 0; k < 3; k++)
