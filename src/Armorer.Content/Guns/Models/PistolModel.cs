@@ -65,10 +65,10 @@ public static class PistolModel
         body.Ball(GunSurface.Steel, 0.0025f, new Vector3(0.015f, -0.004f, -0.036f));
         body.Ball(GunSurface.Steel, 0.0025f, new Vector3(0.015f, -0.075f, -0.055f));
         GunShapes.TriggerGuard(body, GunSurface.Metal, -0.016f, 0.05f, 0.008f, -0.03f, bar: 0.005f, width: 0.012f);
-        // Slide stop lever and the barrel hood seen through the port.
+        // Slide stop lever and the bright barrel hood seen through the port.
         body.Side(GunSurface.Steel, 0.002f, 0.0135f, [-0.01f, 0.028f, 0.03f, 0.028f, 0.034f, 0.036f, 0.026f, 0.038f, -0.006f, 0.034f], smoothing: 20f);
         body.Pin(GunSurface.Steel, 0.003f, 0.03f, new Vector3(0f, 0.025f, 0.032f));
-        body.Box(GunSurface.Steel, new Vector3(SlideMax.X - 0.0015f, (PortY.X + PortY.Y) * 0.5f, (PortZ.X + PortZ.Y) * 0.5f + 0.002f), new Vector3(0.0012f, PortY.Y - PortY.X, PortZ.Y - PortZ.X));
+        body.Box(GunSurface.Bright, new Vector3(SlideMax.X - 0.0015f, (PortY.X + PortY.Y) * 0.5f, (PortZ.X + PortZ.Y) * 0.5f + 0.002f), new Vector3(0.0012f, PortY.Y - PortY.X, PortZ.Y - PortZ.X));
     }
 
     /// <summary>The slide: ported walls, rear serrations, a notch rear sight and a blade front sight.</summary>
