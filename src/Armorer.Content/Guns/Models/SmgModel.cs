@@ -30,6 +30,8 @@ public static class SmgModel
         // Charging handle slot, ahead of the port and above it.
         body.Box(GunSurface.Polymer, new Vector3(ReceiverMax.X + 0.0002f, 0.0685f, 0.115f), new Vector3(0.0004f, 0.005f, 0.11f));
 
+        foreach (var z in (ReadOnlySpan<float>)[-0.085f, 0.11f])
+            body.Pin(GunSurface.Steel, 0.0028f, 0.038f, new Vector3(0f, 0.009f, z));
         // Pressed stiffening ribs below the port and the sling loop at the back.
         body.Box(GunSurface.Metal, new Vector3(ReceiverMax.X + 0.0004f, 0.027f, 0.03f), new Vector3(0.0008f, 0.004f, 0.2f), 0.0003f);
         body.Box(GunSurface.Metal, new Vector3(ReceiverMax.X + 0.0004f, 0.05f, -0.03f), new Vector3(0.0008f, 0.004f, 0.1f), 0.0003f);
@@ -46,7 +48,9 @@ public static class SmgModel
         // Barrel in a vented polymer handguard, a threaded muzzle, a hooded front post.
         body.Rod(GunSurface.Steel, 0.0075f, 0.18f, 0.322f, BoreY);
         body.Rod(GunSurface.Steel, 0.0062f, 0.322f, 0.335f, BoreY);
-        body.Box(GunSurface.Polymer, new Vector3(0f, BoreY, 0.24f), new Vector3(0.04f, 0.048f, 0.1f), 0.008f);
+        body.Turned(GunSurface.Metal, BoreY, 0f, [0.188f, 0.018f, 0.196f, 0.018f]);
+        body.Box(GunSurface.Polymer, new Vector3(0f, BoreY, 0.242f), new Vector3(0.04f, 0.048f, 0.1f), 0.008f);
+        body.Side(GunSurface.Polymer, 0.036f, 0f, [0.262f, 0.03f, 0.29f, 0.03f, 0.294f, 0.004f, 0.284f, 0.0f, 0.272f, 0.012f], smoothing: 30f);
         for (var k = 0; k < 3; k++)
             body.Box(GunSurface.Steel, new Vector3(0.0201f, BoreY + 0.004f, 0.215f + k * 0.025f), new Vector3(0.0004f, 0.018f, 0.012f));
         body.Box(GunSurface.Metal, new Vector3(0f, 0.076f, 0.281f), new Vector3(0.012f, 0.008f, 0.014f));
@@ -89,7 +93,7 @@ public static class SmgModel
     private static PartMeshes BoltAndHandle()
     {
         var m = new PartMeshes();
-        GunShapes.BoltFace(m, GunSurface.Steel, ReceiverMax.X, 0.003f, PortY.X + 0.001f, PortY.Y - 0.001f, 0.084f, 0.168f);
+        GunShapes.BoltFace(m, GunSurface.Bright, ReceiverMax.X, 0.003f, PortY.X + 0.001f, PortY.Y - 0.001f, 0.084f, 0.168f);
         m.Box(GunSurface.Steel, new Vector3(ReceiverMax.X + 0.006f, 0.0685f, 0.163f), new Vector3(0.012f, 0.005f, 0.008f));
         m.Pin(GunSurface.Steel, 0.0065f, 0.012f, new Vector3(ReceiverMax.X + 0.016f, 0.0685f, 0.163f));
         return m;
