@@ -1,0 +1,100 @@
+using System.Numerics;
+using Armorer.Engine;
+
+namespace Armorer.Content.Guns.Models;
+
+/// <summary>
+/// A bench for looking at the gun models from their right side, the view the game shows them
+/// in: one gun (by catalogue id), all seven at once ("all"), or the rounds and the silencer
+/// ("rounds"). The executable picks one through <see cref="Selection"/>, or the
+/// <see cref="SelectionVariable"/> environment variable does.
+/// </summary>
+public static class GunModelsScene
+{
+    public const string Name = "GunModels";
+    public const string SelectionVariable = "ARMORER_GUN";
+    public const string All = "all";
+    public const string Rounds = "rounds";
+
+    private const float VerticalFieldOfView = 30f;
+    private const float FilledWidth = 0.85f;
+    private const float RowSpacing = 0.36f;
+    private const float ColumnSpacing = 1.35f;
+
+    /// <summary>What the scene shows when it is built; null reads <see cref="SelectionVariable"/> and falls back to gun "1".</summary>
+    public static string? Selection { get; set; }
+
+    public static void Register(SceneManager scenes) => scenes.Register(Name, () => Build());
+
+    /// <summary>Builds the bench into the current world and returns the camera that frames it.</summary>
+    public static Camera Build()
+    {
+        var selection = Selection ?? Environment.GetEnvironmentVariable(SelectionVariable) ?? "1";
+        RenderSettings.AmbientLight = new Color(0.4f, 0.41f, 0.45f);
+        var shown = new GameObject("Shown").Transform;
+        switch (selection)
+        {
+            case All:
+                for (var i = 0; i < GunModels.Ids.Count; i++)
+                    Place(GunModels.Build(GunModels.Ids[i]).Root.Transform, shown, new Vector3(0f, -(i % 4) * RowSpacing, (i / 4 - 0.5f) * ColumnSpacing));
+                break;
+            case Rounds:
+                ShowRounds(shown);
+                break;
+            default:
+                GunModels.Build(selection).Root.Transform.SetParent(shown, false);
+                break;
+        }
+
+        var sun = new GameObject("Sun");
+        sun.Transform.Forward = Vector3.Normalize(new Vector3(-0.55f, -0.7f, 0.45f));
+        var light = sun.AddComponent<Light>();
+        light.Intensity = 1.15f;
+        light.Color = new Color(1f, 0.97f, 0.92f);
+        return SideCamera(Frame(shown));
+    }
+
+    /// <summary>A camera on the gun's right, looking back at it, far enough for the whole of it to fill most of the width.</summary>
+    private static Camera SideCamera(Bounds framed)
+    {
+        var go = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = go.AddComponent<Camera>();
+        camera.FieldOfView = VerticalFieldOfView;
+        camera.BackgroundColor = new Color(0.62f, 0.65f, 0.68f);
+        var halfHeight = MathF.Tan(VerticalFieldOfView * 0.5f * MathF.PI / 180f);
+        var distance = MathF.Max(framed.Size.Z / (FilledWidth * 2f * halfHeight * camera.Aspect), framed.Size.Y / (FilledWidth * 2f * halfHeight));
+        distance += framed.Extents.X;
+        camera.NearClipPlane = MathF.Max(0.01f, distance * 0.1f);
+        camera.FarClipPlane = distance * 10f;
+        go.Transform.Position = framed.Center + new Vector3(distance, 0f, 0f);
+        go.Transform.LookAt(framed.Center);
+        return camera;
+    }
+
+    private static void ShowRounds(Transform shown)
+    {
+        var calibres = Enum.GetValues<Calibre>();
+        for (var i = 0; i < calibres.Length; i++)
+        {
+            Place(CartridgeModel.Build(calibres[i]).Root.Transform, shown, new Vector3(0f, 0.03f, i * 0.1f));
+            Place(CartridgeModel.BuildSpentShell(calibres[i]).Transform, shown, new Vector3(0f, -0.02f, i * 0.1f));
+        }
+
+        Place(SilencerModel.Build().Root.Transform, shown, new Vector3(0f, -0.07f, 0.02f));
+    }
+
+    private static void Place(Transform model, Transform parent, Vector3 position)
+    {
+        model.SetParent(parent, false);
+        model.LocalPosition = position;
+    }
+
+    private static Bounds Frame(Transform shown)
+    {
+        var renderers = shown.GameObject.GetComponentsInChildren<MeshRenderer>();
+        var bounds = renderers[0].Bounds;
+        foreach (var r in renderers)
+            bounds = bounds.Encapsulate(r.Bounds);
+        return bounds;
+    }
+}

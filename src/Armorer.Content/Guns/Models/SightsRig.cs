@@ -1,0 +1,6 @@
+using Armorer.Engine;
+
+namespace Armorer.Content.Guns.Models;
+
+/// <summary>The sight line, rear to front (eyepiece to objective on a scope), and the scope if there is one.</summary>
+public sealed record SightsRig(Transform Rear, Transform Front, GameObject? Scope = null);
