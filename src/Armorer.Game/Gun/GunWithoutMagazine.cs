@@ -27,13 +27,13 @@ public class GunWithoutMagazine : Gun
 
         CurrentMode = Mode.RELOADING;
         provider.Reload(BulletProvider.FULL_RELOAD);
+        _onReloadCallback = onFinished;
         ReloadAnimation();
         TransformCoroutine.Create(GameObject, true).Delay(AmmoInDelay, () =>
         {
             if (ammoInSound != null)
                 ammoInSound.Play();
         });
-        _onReloadCallback = onFinished;
     }
 
     protected override void ReloadFinished()

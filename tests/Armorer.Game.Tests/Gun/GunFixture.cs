@@ -14,6 +14,12 @@ internal sealed record GunOptions
 
     public bool Safety { get; init; }
 
+    /// <summary>A gun loaded cartridge by cartridge.</summary>
+    public bool WithoutMagazine { get; init; }
+
+    /// <summary>A detachable magazine in a well instead of a fixed provider.</summary>
+    public bool Magazine { get; init; }
+
     public Gun.NonSafetyType NonSafety { get; init; } = Gun.NonSafetyType.SINGLE;
 
     public float LockNormalized { get; init; } = 0.8f;
@@ -80,6 +86,10 @@ internal sealed class GunFixture : IDisposable
     public AudioClip BoltPull { get; } = GunPartScene.Clip("bolt pull");
 
     public AudioClip BoltRelease { get; } = GunPartScene.Clip("bolt release");
+
+    public AudioClip MagazineOut { get; } = GunPartScene.Clip("magazine out");
+
+    public AudioClip MagazineIn { get; } = GunPartScene.Clip("magazine in");
 
     public ParticleSystem Flash { get; private set; } = null!;
 
@@ -195,10 +205,44 @@ internal sealed class GunFixture : IDisposable
         return go;
     }
 
+    private BulletProviderHolder FixedProvider(Transform model)
+    {
+        var providerObject = Point("Provider", model, new Vector3(0f, -0.05f, 0.05f)).GameObject;
+        var provider = providerObject.AddComponent<SimpleBulletProvider>();
+        provider._maxBullets = Options.Cartridges;
+        provider._maxReloadableBullet = Options.Cartridges;
+        var holder = providerObject.AddComponent<BulletProviderHolder>();
+        holder._bulletProvider = [provider];
+        return holder;
+    }
+
+    /// <summary>A well below the feed whose magazine comes out straight down: leave point 0.05 down, fully out 0.1 down.</summary>
+    private BulletProviderHolder MagazineWell(Transform model)
+    {
+        var seat = new Vector3(0.03f, -0.02f, 0.05f);
+        var well = Point("Well", model, Vector3.Zero);
+        var handle = Point("MagHandle", well, seat);
+        var magazineObject = Touchable("Magazine", handle, Vector3.Zero, 0.02f);
+        var magazine = magazineObject.AddComponent<Magazine>();
+        magazine._maxBullets = Options.Cartridges;
+        var holder = well.GameObject.AddComponent<MagazineHolder>();
+        holder._bulletProvider = [magazine];
+        holder.touchableGO = magazineObject;
+        holder.magazineHandle = handle;
+        holder.magHandleOriginalPoint = Point("Seated", well, seat);
+        holder.magHandleLeavePoint = Point("Leave", well, seat + new Vector3(0f, -0.05f, 0f));
+        holder.magHandleMaximumPoint = Point("Out", well, seat + new Vector3(0f, -0.1f, 0f));
+        holder.magDestroyPoint = Point("Drop", well, seat + new Vector3(0f, -0.3f, 0f));
+        holder.magLeaveSpeed = 1f;
+        holder.magOutSound = MagazineOut;
+        holder.magInSound = MagazineIn;
+        return holder;
+    }
+
     private GameObject Build()
     {
         var root = new GameObject("FixtureGun");
-        var gun = root.AddComponent<Gun>();
+        Gun gun = Options.Magazine ? root.AddComponent<GunWithMagazine>() : Options.WithoutMagazine ? root.AddComponent<GunWithoutMagazine>() : root.AddComponent<Gun>();
         var model = Point("Model", root.Transform, Vector3.Zero);
 
         var carrierObject = Point("Carrier", model, Vector3.Zero).GameObject;
@@ -237,12 +281,7 @@ internal sealed class GunFixture : IDisposable
         trigger.minAndMaxLocalAngle = new Vector2(0f, 20f);
         trigger.minShootActivateNormalized = 0.5f;
 
-        var providerObject = Point("Provider", model, new Vector3(0f, -0.05f, 0.05f)).GameObject;
-        var provider = providerObject.AddComponent<SimpleBulletProvider>();
-        provider._maxBullets = Options.Cartridges;
-        provider._maxReloadableBullet = Options.Cartridges;
-        var holder = providerObject.AddComponent<BulletProviderHolder>();
-        holder._bulletProvider = [provider];
+        var holder = Options.Magazine ? MagazineWell(model) : FixedProvider(model);
 
         if (Options.Safety)
         {
@@ -269,6 +308,10 @@ internal sealed class GunFixture : IDisposable
         kick.AddKey(Lowering.Y, 0f);
         var recoil = new AnimationClip("Recoil").SetCurve("Model", AnimatedProperty.LocalPositionZ, kick);
         animation.AddClip(recoil, recoil.Name);
+        var tilt = AnimationCurve.Linear(0f, 0f, 0.25f, 20f);
+        tilt.AddKey(0.5f, 0f);
+        var reload = new AnimationClip("Reload").SetCurve("Model", AnimatedProperty.LocalEulerAnglesZ, tilt).AddEvent(0f, nameof(Gun.ReadyToReload));
+        gun._reloadDetails = new Gun.ReloadDetails { reloadClip = reload };
 
         var muzzle = Point("Muzzle", model, new Vector3(0f, 0.05f, 0.2f)).GameObject;
         Flash = muzzle.AddComponent<ParticleSystem>();
