@@ -44,7 +44,12 @@ public sealed class Canvas : Behaviour
         GameObject.Layer = Layers.UI;
     }
 
-    protected internal override void OnEnable() => GameObject.World.GetSystem<UISystem>().Add(this);
+    protected internal override void OnEnable()
+    {
+        GameObject.World.GetSystem<UISystem>().Add(this);
+        // A canvas is what makes pointer events possible, so it brings the event system along.
+        GameObject.World.GetSystem<EventSystem>();
+    }
 
     protected internal override void OnDisable() => GameObject.World.GetSystem<UISystem>().Remove(this);
 
