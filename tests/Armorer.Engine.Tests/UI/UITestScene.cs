@@ -24,14 +24,17 @@ internal static class UITestScene
     }
 
     /// <summary>Screen point of an element's centre, from the last layout pass.</summary>
-    public static Vector2 CentreOf(Component c)
+    public static Vector2 CentreOf(Component c) => DrawItemOf(c).ScreenRect.Center;
+
+    /// <summary>The first drawn graphic on the component's object, from the last layout pass.</summary>
+    public static UIDrawItem DrawItemOf(Component c)
     {
         foreach (var canvas in c.GameObject.World.GetSystem<UISystem>().Canvases)
         {
             foreach (var item in canvas.DrawList)
             {
                 if (item.Graphic.GameObject == c.GameObject)
-                    return item.ScreenRect.Center;
+                    return item;
             }
         }
 
