@@ -88,8 +88,7 @@ public sealed class Canvas : Behaviour
             return;
         if (_frameCamera is null)
         {
-            rt.SetLocalPositionAndRotation(new Vector3(pixels * 0.5f, 0f), Quaternion.Identity);
-            rt.LocalScale = new Vector3(ScaleFactor);
+            Pose(rt, new Vector3(pixels * 0.5f, 0f), Quaternion.Identity, ScaleFactor);
             return;
         }
 
@@ -98,8 +97,16 @@ public sealed class Canvas : Behaviour
             ? _frameCamera.OrthographicSize * 2f
             : 2f * PlaneDistance * MathF.Tan(_frameCamera.FieldOfView * Mathf.Deg2Rad * 0.5f);
         var centre = _frameCamera.ViewportToWorldPoint(new Vector3(0.5f, 0.5f, PlaneDistance));
-        rt.SetLocalPositionAndRotation(centre, cam.Rotation);
-        rt.LocalScale = new Vector3(viewHeight / rt.SizeDelta.Y);
+        Pose(rt, centre, cam.Rotation, viewHeight / rt.SizeDelta.Y);
+    }
+
+    /// <summary>Writes only what changed: any write marks the whole canvas tree for recomputation.</summary>
+    private static void Pose(RectTransform rt, Vector3 position, Quaternion rotation, float scale)
+    {
+        if (rt.LocalPosition != position || rt.LocalRotation != rotation)
+            rt.SetLocalPositionAndRotation(position, rotation);
+        if (rt.LocalScale != new Vector3(scale))
+            rt.LocalScale = new Vector3(scale);
     }
 
     private void Visit(Transform t, Rect clip, bool clipped)

@@ -130,6 +130,27 @@ public sealed class EventSystemTests
         Assert.Equal(1, backdropClicks);
     }
 
+    [Fact]
+    public void Camera_space_canvases_take_taps_and_drags_through_their_camera()
+    {
+        using var host = new HeadlessHost();
+        var cam = new GameObject("Camera").AddComponent<Camera>();
+        cam.Transform.Rotation = QuaternionMath.Euler(new Vector3(0f, 30f, 0f));
+        var canvas = UIBuilder.CameraCanvas("World", cam, 5f);
+        var scroll = UITestScene.Carousel(canvas, 10);
+        scroll.Inertia = false;
+        var tile = scroll.Content!.GetChild(0).GetComponent<Button>()!;
+        var clicks = 0;
+        tile.OnClick.AddListener(() => clicks++);
+        host.Step();
+
+        host.Tap(UITestScene.CentreOf(tile));
+        host.Drag(new Vector2(640f, 360f), new Vector2(-60f, 0f), 6);
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(-60f, scroll.Content.AnchoredPosition.X, 0);
+    }
+
     /// <summary>Shoots at a 3D box on taps that are not over the interface, as gameplay code does.</summary>
     private sealed class Shooter : Behaviour
     {
