@@ -1,0 +1,8 @@
+namespace Armorer.Engine.UI;
+
+/// <summary>
+/// A piece of one line of text in one colour. <see cref="X"/> and <see cref="Y"/> place its top-left
+/// corner from the top-left of the text's rectangle, in canvas units, x right and y down; alignment
+/// is already applied.
+/// </summary>
+public readonly record struct TextRun(string Text, Color Color, float X, float Y, float Width, int Line);
