@@ -1,4 +1,5 @@
 using System.Numerics;
+using Armorer.Content.Kit;
 using Armorer.Content.Scenes.InputTest;
 using Armorer.Engine;
 using Armorer.Game.Interaction;
@@ -11,7 +12,7 @@ namespace Armorer.Content.Scenes;
 /// </summary>
 public static class InputTestScene
 {
-    public const string SceneName = "InputTest";
+    public const string Name = "InputTest";
 
     public static readonly Vector3 SliderOrigin = new(0f, 3f, 0f);
     public static readonly Vector3 LeverPivot = new(-4.5f, -2.5f, 0f);
@@ -22,7 +23,7 @@ public static class InputTestScene
 
     public const float LeverLength = 2.5f;
 
-    public static void Register(World world) => world.Scenes.Register(SceneName, Build);
+    public static void Register(World world) => world.Scenes.Register(Name, Build);
 
     private static void Build()
     {
@@ -34,7 +35,7 @@ public static class InputTestScene
         light.AddComponent<Light>();
         new GameObject("Input").AddComponent<InputController>();
 
-        var steel = new Material("Demo Steel") { Color = new Color(0.35f, 0.37f, 0.4f) };
+        var steel = Materials.GunMetal();
         Box("Backdrop", null, new Vector3(0f, 0f, 1.5f), new Vector3(22f, 13f, 0.2f), new Material("Demo Backdrop") { Color = new Color(0.22f, 0.24f, 0.27f) });
         BuildSlider(steel);
         BuildLever(steel);
@@ -89,7 +90,7 @@ public static class InputTestScene
             go.Transform.SetParent(parent, false);
         go.Transform.LocalPosition = localPosition;
         var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = DemoBox.Create(size, name);
+        renderer.Mesh = MeshBuilder.Box(size, name);
         renderer.SharedMaterial = material;
         return go;
     }

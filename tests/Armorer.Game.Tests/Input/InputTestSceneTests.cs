@@ -82,7 +82,7 @@ public sealed class InputTestSceneTests
     {
         var host = new HeadlessHost();
         InputTestScene.Register(host.World);
-        host.LoadScene(InputTestScene.SceneName);
+        host.LoadScene(InputTestScene.Name);
         host.Step();
         return host;
     }
