@@ -78,6 +78,30 @@ public sealed class InputTestSceneTests
         Assert.Equal(0f, block.LocalPosition.Y, 4);
     }
 
+    [Fact]
+    public void Dragging_the_lever_back_and_forth_allocates_nothing_per_frame()
+    {
+        using var host = Open();
+        var tip = Screen(InputTestScene.LeverPivot + new Vector3(0f, 2f, 0f));
+        host.Input.Begin(0, tip);
+        host.Step();
+        Wave(host, 30);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Wave(host, 60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEqual(0f, host.Find<DemoLever>()!.angle);
+
+        static void Wave(HeadlessHost host, int frames)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                host.Input.Move(0, new Vector2((i / 10 % 2 == 0 ? 4f : -4f), 0f));
+                host.Step();
+            }
+        }
+    }
+
     private static HeadlessHost Open()
     {
         var host = new HeadlessHost();
