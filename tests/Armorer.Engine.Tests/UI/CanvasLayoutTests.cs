@@ -24,6 +24,21 @@ public sealed class CanvasLayoutTests
     }
 
     [Theory]
+    [InlineData(1280f, 720f, 0.5f, 1f)]
+    [InlineData(640f, 360f, 0.5f, 0.5f)]
+    [InlineData(1280f, 1440f, 0f, 1f)]
+    [InlineData(1280f, 1440f, 1f, 2f)]
+    [InlineData(1280f, 1440f, 0.5f, 1.41421f)]
+    public void The_scaler_blends_width_and_height_ratios_in_log_space(float width, float height, float match, float expected)
+    {
+        using var host = new HeadlessHost();
+        var scaler = new GameObject("Scaler").AddComponent<CanvasScaler>();
+        scaler.MatchWidthOrHeight = match;
+
+        Assert.Equal(expected, scaler.ScaleFor(new Vector2(width, height)), 4);
+    }
+
+    [Theory]
     // anchorMin, anchorMax, pivot, anchored position, size delta -> rectangle in the parent (400x200, pivot at its centre)
     [InlineData(0f, 0f, 0f, 0f, 0f, 0f, 10f, 20f, 50f, 30f, -190f, -80f, 50f, 30f)]
     [InlineData(1f, 1f, 1f, 1f, 1f, 1f, -10f, -20f, 50f, 30f, 140f, 50f, 50f, 30f)]
