@@ -94,7 +94,7 @@ public sealed class CanvasLayoutTests
     }
 
     [Fact]
-    public void Graphics_draw_parents_first_and_masked_children_carry_the_viewport_clip()
+    public void Graphics_draw_parents_first_nested_canvases_draw_inside_and_masked_children_carry_the_viewport_clip()
     {
         using var host = new HeadlessHost();
         var canvas = UITestScene.Canvas();
@@ -102,6 +102,7 @@ public sealed class CanvasLayoutTests
         var hidden = UIBuilder.Panel(canvas.Transform, "Hidden", UIBuilder.Centre, Vector2.Zero, new Vector2(10f, 10f));
         hidden.GameObject.SetActive(false);
         var top = UIBuilder.Panel(canvas.Transform, "Top", UIBuilder.Centre, Vector2.Zero, new Vector2(10f, 10f));
+        var nested = top.GameObject.AddComponent<Canvas>();
         host.Step();
 
         var list = canvas.DrawList;
@@ -113,6 +114,8 @@ public sealed class CanvasLayoutTests
         Assert.True(tile.Clipped);
         AssertRect(new Rect(440f, 310f, 400f, 100f), tile.ClipRect);
         Assert.False(list[^1].Clipped);
+        Assert.Same(canvas, nested.RootCanvas);
+        Assert.Equal([canvas], host.World.GetSystem<UISystem>().Canvases);
     }
 
     [Fact]
