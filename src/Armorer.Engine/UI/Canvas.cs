@@ -36,6 +36,22 @@ public sealed class Canvas : Behaviour
     /// <summary>The visible graphics of the last layout pass, bottom first.</summary>
     public IReadOnlyList<UIDrawItem> DrawList => _drawList;
 
+    /// <summary>The outermost canvas this one is nested in, or itself; its rectangle is the whole screen in canvas units.</summary>
+    public Canvas RootCanvas
+    {
+        get
+        {
+            var root = this;
+            for (var t = Transform.Parent; t is not null; t = t.Parent)
+            {
+                if (t.GameObject.GetComponent<Canvas>() is { } outer)
+                    root = outer;
+            }
+
+            return root;
+        }
+    }
+
     internal bool IsRoot { get; set; }
 
     protected internal override void Awake()

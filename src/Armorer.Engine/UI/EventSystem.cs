@@ -27,6 +27,9 @@ public sealed class EventSystem : WorldSystem
     /// <summary>The selected object (a focused input field), or null.</summary>
     public GameObject? CurrentSelectedGameObject { get; private set; }
 
+    /// <summary>An input field has the keyboard, so keys that steer the game should be left alone.</summary>
+    public bool IsEditingText => CurrentSelectedGameObject?.GetComponent<InputField>() is { IsFocused: true };
+
     /// <summary>Whether finger <paramref name="fingerId"/> is down this frame over a raycast-target graphic.</summary>
     public bool IsPointerOverGameObject(int fingerId)
     {

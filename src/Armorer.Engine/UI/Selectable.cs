@@ -7,9 +7,20 @@ namespace Armorer.Engine.UI;
 public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
     private bool _interactable = true;
+    private Graphic? _targetGraphic;
 
     /// <summary>The graphic tinted by the state; the graphic on this object when not set.</summary>
-    public Graphic? TargetGraphic { get; set; }
+    public Graphic? TargetGraphic
+    {
+        get => _targetGraphic;
+        set
+        {
+            if (_targetGraphic is not null && _targetGraphic != value)
+                _targetGraphic.Tint = Color.White;
+            _targetGraphic = value;
+            UpdateTint();
+        }
+    }
 
     public Color NormalColor { get; set; } = Color.White;
 
@@ -37,7 +48,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     /// <summary>Interactable and enabled on an active object.</summary>
     public bool IsInteractable => _interactable && IsActiveAndEnabled;
 
-    protected internal override void Awake() => TargetGraphic ??= GetComponent<Graphic>();
+    protected internal override void Awake() => _targetGraphic ??= GetComponent<Graphic>();
 
     protected internal override void OnEnable() => UpdateTint();
 
@@ -63,8 +74,8 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     private void UpdateTint()
     {
-        if (TargetGraphic is null)
+        if (_targetGraphic is null)
             return;
-        TargetGraphic.Tint = !_interactable ? DisabledColor : IsPressed ? PressedColor : NormalColor;
+        _targetGraphic.Tint = !_interactable ? DisabledColor : IsPressed ? PressedColor : NormalColor;
     }
 }

@@ -18,7 +18,6 @@ public sealed class Text : Graphic
     private bool _dirty = true;
     private float _laidWidth;
     private float _laidHeight;
-    private Color _laidColour;
     private ITextMeasurer? _laidMeasurer;
 
     /// <summary>Font metrics used by every text; the desktop backend installs the real font's.</summary>
@@ -115,19 +114,21 @@ public sealed class Text : Graphic
         }
     }
 
+    /// <summary>The colour a run shows in: its tag's, else this text's.</summary>
+    public Color ColorOf(in TextRun run) => run.TagColor ?? Color;
+
     internal override void Prepare() => EnsureLayout();
 
     private void EnsureLayout()
     {
         var size = RectTransform.Size;
-        if (!_dirty && size.X == _laidWidth && size.Y == _laidHeight && Color == _laidColour && ReferenceEquals(Measurer, _laidMeasurer))
+        if (!_dirty && size.X == _laidWidth && size.Y == _laidHeight && ReferenceEquals(Measurer, _laidMeasurer))
             return;
         _dirty = false;
         _laidWidth = size.X;
         _laidHeight = size.Y;
-        _laidColour = Color;
         _laidMeasurer = Measurer;
-        _layout.Build(_text, _richText, Color, _fontSize, _lineSpacing, _alignment, _horizontal, _vertical, size.X, size.Y, Measurer);
+        _layout.Build(_text, _richText, _fontSize, _lineSpacing, _alignment, _horizontal, _vertical, size.X, size.Y, Measurer);
     }
 
     private void Set<T>(ref T field, T value)

@@ -23,7 +23,7 @@ internal sealed class TextLayout
 
     public float LineHeight { get; private set; }
 
-    public void Build(string text, bool rich, Color colour, float fontSize, float lineSpacing, TextAnchor alignment,
+    public void Build(string text, bool rich, float fontSize, float lineSpacing, TextAnchor alignment,
         HorizontalWrapMode horizontal, VerticalWrapMode vertical, float width, float height, ITextMeasurer measurer)
     {
         if (rich)
@@ -72,11 +72,11 @@ internal sealed class TextLayout
                 1 => (width - lineWidth) * 0.5f,
                 _ => width - lineWidth,
             };
-            AddRuns(l, start, end, x, top + l * LineHeight, colour, fontSize, measurer);
+            AddRuns(l, start, end, x, top + l * LineHeight, fontSize, measurer);
         }
     }
 
-    private void AddRuns(int line, int start, int end, float x, float y, Color colour, float fontSize, ITextMeasurer measurer)
+    private void AddRuns(int line, int start, int end, float x, float y, float fontSize, ITextMeasurer measurer)
     {
         foreach (var span in _spans)
         {
@@ -86,7 +86,7 @@ internal sealed class TextLayout
                 continue;
             var piece = Plain.AsSpan(s, e - s);
             var w = measurer.MeasureWidth(piece, fontSize);
-            Runs.Add(new TextRun(piece.ToString(), span.Color ?? colour, x, y, w, line));
+            Runs.Add(new TextRun(piece.ToString(), span.Color, x, y, w, line));
             x += w;
         }
     }

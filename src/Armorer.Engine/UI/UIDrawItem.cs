@@ -12,8 +12,8 @@ public readonly record struct UIDrawItem(Graphic Graphic, Rect ScreenRect, Rect 
     /// <summary>Top-left corner of a text run in screen pixels (y up).</summary>
     public Vector2 RunTopLeft(in TextRun run) => new(ScreenRect.X + run.X * PixelScale, ScreenRect.YMax - run.Y * PixelScale);
 
-    /// <summary>A run's colour with the control tint applied.</summary>
-    public Color RunColor(in TextRun run) => run.Color * Graphic.Tint;
+    /// <summary>A run's colour (its tag's, else the text's) with the control tint applied.</summary>
+    public Color RunColor(in TextRun run) => run.TagColor is { } tag ? tag * Graphic.Tint : Color;
 
     /// <summary>A canvas-unit length (font size, corner radius) in screen pixels.</summary>
     public float ToPixels(float canvasUnits) => canvasUnits * PixelScale;

@@ -37,7 +37,7 @@ public sealed class UISystem : WorldSystem
         _roots.Clear();
         foreach (var c in _enabled)
         {
-            c.IsRoot = c.Transform.Parent?.GameObject.GetComponentInParent<Canvas>() is null;
+            c.IsRoot = c.RootCanvas == c;
             if (c.IsRoot)
                 _roots.Add(c);
         }

@@ -24,6 +24,21 @@ public sealed class CanvasLayoutTests
     }
 
     [Theory]
+    [InlineData(1280f, 720f, 0.5f, 1f)]
+    [InlineData(640f, 360f, 0.5f, 0.5f)]
+    [InlineData(1280f, 1440f, 0f, 1f)]
+    [InlineData(1280f, 1440f, 1f, 2f)]
+    [InlineData(1280f, 1440f, 0.5f, 1.41421f)]
+    public void The_scaler_blends_width_and_height_ratios_in_log_space(float width, float height, float match, float expected)
+    {
+        using var host = new HeadlessHost();
+        var scaler = new GameObject("Scaler").AddComponent<CanvasScaler>();
+        scaler.MatchWidthOrHeight = match;
+
+        Assert.Equal(expected, scaler.ScaleFor(new Vector2(width, height)), 4);
+    }
+
+    [Theory]
     // anchorMin, anchorMax, pivot, anchored position, size delta -> rectangle in the parent (400x200, pivot at its centre)
     [InlineData(0f, 0f, 0f, 0f, 0f, 0f, 10f, 20f, 50f, 30f, -190f, -80f, 50f, 30f)]
     [InlineData(1f, 1f, 1f, 1f, 1f, 1f, -10f, -20f, 50f, 30f, 140f, 50f, 50f, 30f)]
@@ -79,7 +94,7 @@ public sealed class CanvasLayoutTests
     }
 
     [Fact]
-    public void Graphics_draw_parents_first_and_masked_children_carry_the_viewport_clip()
+    public void Graphics_draw_parents_first_nested_canvases_draw_inside_and_masked_children_carry_the_viewport_clip()
     {
         using var host = new HeadlessHost();
         var canvas = UITestScene.Canvas();
@@ -87,6 +102,7 @@ public sealed class CanvasLayoutTests
         var hidden = UIBuilder.Panel(canvas.Transform, "Hidden", UIBuilder.Centre, Vector2.Zero, new Vector2(10f, 10f));
         hidden.GameObject.SetActive(false);
         var top = UIBuilder.Panel(canvas.Transform, "Top", UIBuilder.Centre, Vector2.Zero, new Vector2(10f, 10f));
+        var nested = top.GameObject.AddComponent<Canvas>();
         host.Step();
 
         var list = canvas.DrawList;
@@ -98,6 +114,8 @@ public sealed class CanvasLayoutTests
         Assert.True(tile.Clipped);
         AssertRect(new Rect(440f, 310f, 400f, 100f), tile.ClipRect);
         Assert.False(list[^1].Clipped);
+        Assert.Same(canvas, nested.RootCanvas);
+        Assert.Equal([canvas], host.World.GetSystem<UISystem>().Canvases);
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public sealed class ControlTests
 
         host.Tap(UITestScene.CentreOf(field));
         Assert.True(field.IsFocused);
+        Assert.True(EventSystem.Current.IsEditingText);
         host.Input.Type("abc");
         host.Step();
         host.PressKey(KeyCode.Backspace);
@@ -46,6 +47,7 @@ public sealed class ControlTests
 
         host.Tap(new Vector2(10f, 10f));
         Assert.False(field.IsFocused);
+        Assert.False(EventSystem.Current.IsEditingText);
         Assert.Equal(["aX123"], ended);
     }
 

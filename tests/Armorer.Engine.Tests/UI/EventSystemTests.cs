@@ -33,6 +33,30 @@ public sealed class EventSystemTests
     }
 
     [Fact]
+    public void Each_finger_is_followed_on_its_own_and_a_row_of_buttons_clicks_the_one_tapped()
+    {
+        using var host = new HeadlessHost();
+        var log = new List<string>();
+        var row = UIBuilder.ButtonRow(UITestScene.Canvas().Transform, UIBuilder.Bottom, new Vector2(0f, 20f), new Vector2(100f, 50f), 10f,
+            ("A", () => log.Add("A")), ("B", () => log.Add("B")), ("C", () => log.Add("C")));
+        host.Step();
+
+        host.Input.Begin(1, UITestScene.CentreOf(row[2]));
+        host.Input.Begin(2, new Vector2(5f, 700f));
+        host.Step();
+        Assert.True(EventSystem.Current.IsPointerOverGameObject(1));
+        Assert.False(EventSystem.Current.IsPointerOverGameObject(2));
+        Assert.False(EventSystem.Current.IsPointerOverGameObject(0));
+        host.Input.End(1);
+        host.Input.End(2);
+        host.Step();
+        host.Tap(UITestScene.CentreOf(row[0]));
+
+        Assert.Equal(["C", "A"], log);
+        Assert.Equal(640f - 50f - 110f, UITestScene.DrawItemOf(row[0]).ScreenRect.X, 2);
+    }
+
+    [Fact]
     public void Click_listeners_can_be_replaced_and_a_non_interactable_button_stays_silent()
     {
         using var host = new HeadlessHost();

@@ -22,7 +22,7 @@ public sealed class TextTests
         using var host = new HeadlessHost();
         var text = WideText(source);
 
-        var runs = text.Runs.Select(r => r.Text + "|" + Name(r.Color)).ToArray();
+        var runs = text.Runs.Select(r => r.Text + "|" + Name(text.ColorOf(r))).ToArray();
 
         Assert.Equal(expected, runs);
     }
