@@ -1,5 +1,6 @@
 using System.Numerics;
 using Armorer.Engine;
+using Armorer.Engine.UI;
 using Armorer.Game.Interaction;
 
 namespace Armorer.Game.Activity;
@@ -152,6 +153,9 @@ public sealed partial class CameraController : Behaviour
 
     internal Camera MainCamera => _mCamera ??= Camera.Main ?? throw new InvalidOperationException("The orbit camera needs a main camera in the scene");
 
+    /// <summary>Letters typed into a field (a build's name) must not zoom or reset the view.</summary>
+    private static bool KeysAreOurs => !EventSystem.Current.IsEditingText;
+
     protected override void OnEnable() => CurrentMode = Mode.Manual;
 
     protected override void OnDisable() => CurrentMode = Mode.None;
@@ -167,7 +171,7 @@ public sealed partial class CameraController : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.R))
+        if (Input.GetKeyDown(KeyCode.R) && KeysAreOurs)
             MoveCameraTo(BasePosition, null, 1f);
     }
 
@@ -179,10 +183,14 @@ public sealed partial class CameraController : Behaviour
             _cameraAutoRotator?.Advance(step);
         if (_currentMode == Mode.Manual)
         {
-            if (Input.GetKey(KeyCode.Z))
-                Zoom(step);
-            if (Input.GetKey(KeyCode.X))
-                Zoom(-step);
+            if (KeysAreOurs)
+            {
+                if (Input.GetKey(KeyCode.Z))
+                    Zoom(step);
+                if (Input.GetKey(KeyCode.X))
+                    Zoom(-step);
+            }
+
             if (_isDragging)
                 return;
             var speed = MathF.Abs(_horizontalRotSpeed);

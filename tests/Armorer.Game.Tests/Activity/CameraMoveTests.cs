@@ -1,5 +1,6 @@
 using System.Numerics;
 using Armorer.Engine;
+using Armorer.Engine.UI;
 using Armorer.Game.Activity;
 
 namespace Armorer.Game.Tests.Activity;
@@ -113,6 +114,25 @@ public sealed class CameraMoveTests
 
         Assert.Equal(OrbitScene.Centre - new Vector3(0f, 0f, OrbitScene.Radius), scene.Position);
         Assert.InRange(frames, 10, 25);
+    }
+
+    [Fact]
+    public void Letters_typed_into_a_field_neither_zoom_nor_send_the_camera_home()
+    {
+        using var scene = new OrbitScene();
+        var field = UIBuilder.InputField(UIBuilder.Canvas("Canvas").Transform, "Build name", UIBuilder.Top, Vector2.Zero, new Vector2(300f, 50f));
+        scene.PlaceAtElevation(20f);
+        scene.Step();
+        scene.Host.Tap(new Vector2(640f, 695f));
+        Assert.True(field.IsFocused);
+        var fieldOfView = scene.Camera.FieldOfView;
+
+        scene.Host.PressKey(KeyCode.R);
+        scene.Touch.SetKey(KeyCode.Z, true);
+        scene.Step(10);
+
+        Assert.Equal(CameraController.Mode.Manual, scene.Controller.CurrentMode);
+        Assert.Equal(fieldOfView, scene.Camera.FieldOfView);
     }
 
     [Fact]
