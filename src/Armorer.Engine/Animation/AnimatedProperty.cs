@@ -23,4 +23,7 @@ public enum AnimatedProperty
 
     /// <summary>The vertical field of view of a <see cref="Camera"/> on the target.</summary>
     CameraFieldOfView,
+
+    /// <summary>A named property of the <see cref="IAnimatedProperties"/> components on the target.</summary>
+    Custom,
 }

@@ -38,10 +38,24 @@ public sealed class AnimationClip
     /// <summary>Binds a curve, replacing any curve already bound to the same path and property.</summary>
     public AnimationClip SetCurve(string path, AnimatedProperty property, AnimationCurve curve)
     {
-        ArgumentNullException.ThrowIfNull(path);
-        ArgumentNullException.ThrowIfNull(curve);
-        _bindings.RemoveAll(b => b.Path == path && b.Property == property);
-        _bindings.Add(new CurveBinding(path, property, curve));
+        if (property == AnimatedProperty.Custom)
+            throw new ArgumentException("Custom properties are bound by name.", nameof(property));
+        return Bind(new CurveBinding(path, property, curve));
+    }
+
+    /// <summary>Binds a curve to a named property of the <see cref="IAnimatedProperties"/> components at the path.</summary>
+    public AnimationClip SetCurve(string path, string propertyName, AnimationCurve curve)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(propertyName);
+        return Bind(new CurveBinding(path, AnimatedProperty.Custom, curve, propertyName));
+    }
+
+    private AnimationClip Bind(CurveBinding binding)
+    {
+        ArgumentNullException.ThrowIfNull(binding.Path);
+        ArgumentNullException.ThrowIfNull(binding.Curve);
+        _bindings.RemoveAll(b => b.Path == binding.Path && b.Property == binding.Property && b.PropertyName == binding.PropertyName);
+        _bindings.Add(binding);
         Version++;
         return this;
     }

@@ -162,6 +162,7 @@ internal sealed class BoundClip
 
     private sealed class Target(string path)
     {
+        private readonly List<IAnimatedProperties> _custom = [];
         private Transform? _transform;
         private Camera? _camera;
 
@@ -173,6 +174,10 @@ internal sealed class BoundClip
         {
             _transform = Descend(root, Path);
             _camera = _transform?.GetComponent<Camera>();
+            if (_transform is null)
+                _custom.Clear();
+            else
+                _transform.GameObject.GetComponents(_custom);
         }
 
         public void Apply(float time)
@@ -204,6 +209,14 @@ internal sealed class BoundClip
                     case AnimatedProperty.CameraFieldOfView:
                         if (_camera is not null && !_camera.IsDestroyed)
                             _camera.FieldOfView = v;
+                        break;
+                    case AnimatedProperty.Custom:
+                        for (var c = 0; c < _custom.Count; c++)
+                        {
+                            if (_custom[c] is not EngineObject { IsDestroyed: true })
+                                _custom[c].SetAnimatedProperty(b.PropertyName, v);
+                        }
+
                         break;
                     default:
                         if (!eulerSet)

@@ -12,6 +12,7 @@ public sealed class AudioSource : Behaviour
     private float _volume = 1f;
     private float _pitch = 1f;
     private int _voice;
+    private float _startTime;
 
     public AudioClip? Clip { get; set; }
 
@@ -42,16 +43,20 @@ public sealed class AudioSource : Behaviour
     /// <summary>Whether the source's own clip plays (one-shots do not count; paused does not play).</summary>
     public bool IsPlaying => _voice != 0 && Audio.IsPlaying(_voice);
 
-    /// <summary>Seconds into the source's own clip; 0 when it does not play.</summary>
+    /// <summary>Seconds into the source's own clip. Set while it does not play, it is where the next <see cref="Play"/> starts.</summary>
     public float Time
     {
-        get => _voice == 0 ? 0f : Audio.GetTime(_voice);
+        get => HasVoice ? Audio.GetTime(_voice) : _startTime;
         set
         {
-            if (_voice != 0)
+            if (HasVoice)
                 Audio.Seek(_voice, value);
+            else
+                _startTime = MathF.Max(0f, value);
         }
     }
+
+    private bool HasVoice => _voice != 0 && Audio.Exists(_voice);
 
     // Awake may already play: the component only has to be enabled on an active object.
     private bool CanPlay => Enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
@@ -73,6 +78,9 @@ public sealed class AudioSource : Behaviour
         if (_voice != 0)
             system.Stop(_voice);
         _voice = system.Start(this, Clip, 1f, false, Transform.Position, GameObject.Name);
+        if (_startTime > 0f)
+            system.Seek(_voice, _startTime);
+        _startTime = 0f;
     }
 
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)

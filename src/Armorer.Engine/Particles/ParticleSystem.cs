@@ -101,16 +101,13 @@ public sealed partial class ParticleSystem : Behaviour
     /// <summary>The live particles, for the renderer; valid until the next step.</summary>
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, ParticleCount);
 
+    /// <summary>Starts a cycle from time 0, unless the system is emitting already.</summary>
     public void Play()
     {
-        if (IsPlaying && IsEmitting)
+        if (IsEmitting)
             return;
-        if (!IsEmitting)
-        {
-            Time = 0f;
-            _emitCarry = 0f;
-        }
-
+        Time = 0f;
+        _emitCarry = 0f;
         IsPlaying = true;
         IsEmitting = true;
     }

@@ -93,9 +93,10 @@ public sealed class MagazineHolder : BulletProviderHolder, IInteractable
         get => _interactionProvider;
         set
         {
-            _interactionProvider = value;
+            // The detector refuses a change during a drag; the holder then keeps the old one too.
             if (_detector is not null)
                 _detector.interactionProvider = value;
+            _interactionProvider = value;
         }
     }
 

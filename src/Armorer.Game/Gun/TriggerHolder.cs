@@ -57,11 +57,12 @@ public sealed class TriggerHolder : Behaviour, IInteractable
         get => _interactionProvider;
         set
         {
-            _interactionProvider = value;
+            // The detector refuses a change during a drag; the holder then keeps the old one too.
             if (_angularDetector is not null)
                 _angularDetector.interactionProvider = value;
             if (_linearDetector is not null)
                 _linearDetector.interactionProvider = value;
+            _interactionProvider = value;
         }
     }
 
@@ -181,16 +182,14 @@ public sealed class TriggerHolder : Behaviour, IInteractable
 
     private void OnDetectLinearMove(Vector3 move)
     {
-        var trigger = triggerTransform;
-        if (Utils.VecClamp(trigger.Position + move, _maxPoint.Position, _minPoint.Position, SlideConeDegrees) is { } clamped)
+        if (Utils.VecClamp(triggerTransform.Position + move, _maxPoint.Position, _minPoint.Position, SlideConeDegrees) is { } clamped)
             SetPosition(clamped);
     }
 
     private void SetAngle(float angle)
     {
-        var trigger = triggerTransform;
-        var euler = trigger.LocalEulerAngles;
-        trigger.LocalEulerAngles = new Vector3(angle, euler.Y, euler.Z);
+        var euler = triggerTransform.LocalEulerAngles;
+        triggerTransform.LocalEulerAngles = new Vector3(angle, euler.Y, euler.Z);
         UpdateTriggerState();
     }
 
@@ -226,31 +225,21 @@ public sealed class TriggerHolder : Behaviour, IInteractable
         {
             var euler = trigger.LocalEulerAngles;
             var rest = QuaternionMath.Euler(minAndMaxLocalAngle.X, euler.Y, euler.Z);
-            _returnMotion.RotateTransform(trigger, rest, OnReturned, ReapplyAngle, RotateReturnSpeed, TransformCoroutine.Space.Local);
+            _returnMotion.RotateTransform(trigger, rest, OnReturned, UpdateTriggerState, RotateReturnSpeed, TransformCoroutine.Space.Local);
         }
         else
         {
             // The rest point's place seen from the trigger's parent: the two need not be siblings.
             var min = _minPoint.Position;
             var restLocal = trigger.Parent is { } parent ? parent.InverseTransformPoint(min) : min;
-            _returnMotion.MoveTransformLocal(trigger, restLocal, OnSlideReturned, ReapplyPosition, SlideReturnSpeed, SlideReturnTolerance);
+            _returnMotion.MoveTransformLocal(trigger, restLocal, OnReturned, UpdateTriggerState, SlideReturnSpeed, SlideReturnTolerance);
         }
-    }
-
-    private void ReapplyAngle() => SetAngle(currentAngle);
-
-    private void ReapplyPosition() => SetPosition(triggerTransform.Position);
-
-    private void OnSlideReturned()
-    {
-        ReapplyPosition();
-        OnReturned();
     }
 
     private void OnReturned()
     {
         _returnMotion = null;
-        // The last step snaps to rest without a tick; the pull it leaves must still be heard.
+        // The last step snaps to rest without a tick; the fall below the threshold it may make still counts.
         UpdateTriggerState();
         OnTriggerReturned?.Invoke();
     }

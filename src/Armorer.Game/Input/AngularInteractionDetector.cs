@@ -35,7 +35,7 @@ public class AngularInteractionDetector : InteractionDetector
 
     public IMousePointerProvider mousePointerProvider { get; set; }
 
-    public Vector3 detectDirection => WorldDirections.GetWorldDirection(direction, targetTransform);
+    public Vector3 detectDirection => Utils.GetWorldDirection(direction, targetTransform);
 
     protected override void OnDragStep(Vector2 delta)
     {

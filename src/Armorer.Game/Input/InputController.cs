@@ -131,11 +131,11 @@ public sealed class InputController : Behaviour, IInteractionProvider
     {
         if (_currentState != State.DRAG)
         {
+            // The finger has not moved yet: a tap after a fling must not end with the fling's velocity.
+            draggingVelocity = Vector2.Zero;
             // A touch that did not begin now began over the interface or is left from a pinch: it starts nothing.
             if (touch.Phase == TouchPhase.Began)
                 ChangeState(State.DRAG, touch.Position);
-            else
-                draggingVelocity = Vector2.Zero;
             return true;
         }
 

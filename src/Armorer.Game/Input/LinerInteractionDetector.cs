@@ -17,7 +17,7 @@ public class LinerInteractionDetector : InteractionDetector, ILinearInteractionD
 
     public TransformDirection direction { get; set; }
 
-    public Vector3 detectDirection => WorldDirections.GetWorldDirection(direction, targetTransform);
+    public Vector3 detectDirection => Utils.GetWorldDirection(direction, targetTransform);
 
     protected override void OnDragStep(Vector2 delta)
     {

@@ -29,6 +29,19 @@ public sealed class AnimationClipTests : IDisposable
         public void Smoke() => AddComponent<ParticleSystem>();
     }
 
+    private sealed class Panel : Behaviour, IAnimatedProperties
+    {
+        public float Alpha = 1f;
+
+        public bool SetAnimatedProperty(string name, float value)
+        {
+            if (name != "alpha")
+                return false;
+            Alpha = value;
+            return true;
+        }
+    }
+
     private static (Engine.Animation Anim, Receiver Receiver) Animated(AnimationClip clip, string name = "shot")
     {
         var go = new GameObject("gun");
@@ -166,6 +179,21 @@ public sealed class AnimationClipTests : IDisposable
         Assert.Equal(90f, go.Transform.LocalEulerAngles.Y, 2);
         Assert.Equal(1f, go.Transform.LocalRotation.Length(), 5);
         Assert.Equal(30f, cam.FieldOfView, 4);
+    }
+
+    [Fact]
+    public void NamedPropertiesReachTheComponentsThatTakeThem()
+    {
+        var menu = new GameObject("menu");
+        var panel = new GameObject("settings");
+        panel.Transform.SetParent(menu.Transform, false);
+        var p = panel.AddComponent<Panel>();
+        var anim = menu.AddComponent<Engine.Animation>();
+        anim.Clip = Clip().SetCurve("settings", "alpha", AnimationCurve.Linear(0f, 1f, 1f, 0f)).SetCurve("settings", "unknown", AnimationCurve.Constant(0f, 1f, 5f));
+        anim.Play();
+        _host.StepSeconds(1.2f);
+        Assert.Equal(0f, p.Alpha);
+        Assert.Throws<ArgumentException>(() => Clip().SetCurve("", AnimatedProperty.Custom, AnimationCurve.Constant(0f, 1f, 0f)));
     }
 
     [Fact]

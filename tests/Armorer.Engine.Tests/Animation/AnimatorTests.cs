@@ -80,6 +80,49 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
+    public void AnExitTimeBelowOneOnALoopingStateIsMetOncePerPass()
+    {
+        var controller = new AnimatorController("target").AddParameter("Bored", AnimatorControllerParameterType.Bool);
+        var layer = controller.AddLayer("Base");
+        var idle = layer.AddState("Idle", new AnimationClip("idle") { Length = 1f, WrapMode = WrapMode.Loop });
+        idle.AddTransition(layer.AddState("Yawn")).WithExitTime(0.55f).AddCondition(AnimatorConditionMode.If, 0f, "Bored");
+        var animator = new GameObject("target").AddComponent<Animator>();
+        animator.Controller = controller;
+
+        _host.Step(21);
+        animator.SetBool("Bored", true);
+        // At 0.7, past this pass's exit time: the next chance is at 1.55, in frame 47.
+        var frames = _host.StepUntil(() => Info(animator).IsName("Yawn"), 60);
+        Assert.Equal(47 - 21, frames);
+    }
+
+    [Fact]
+    public void TransitionsFromAnyStateComeFirstAndDoNotReenterTheirState()
+    {
+        var controller = new AnimatorController("target").AddParameter("Shoot", AnimatorControllerParameterType.Trigger);
+        var layer = controller.AddLayer("Base");
+        var wake = layer.AddState("WakeUp", new AnimationClip("wake") { Length = 1f });
+        var shot = layer.AddState("Shoot", new AnimationClip("shot") { Length = 1f });
+        layer.AddAnyStateTransition(shot).AddCondition(AnimatorConditionMode.If, 0f, "Shoot");
+        wake.AddTransition(layer.AddState("Up")).WithExitTime(0.2f);
+        var animator = new GameObject("target").AddComponent<Animator>();
+        animator.Controller = controller;
+
+        _host.Step(10);
+        animator.SetTrigger("Shoot");
+        _host.Step();
+        Assert.True(Info(animator).IsName("Shoot"));
+        Assert.False(animator.GetTrigger("Shoot"));
+
+        _host.Step(3);
+        var time = Info(animator).NormalizedTime;
+        animator.SetTrigger("Shoot");
+        _host.Step();
+        Assert.True(Info(animator).NormalizedTime > time);
+        Assert.True(animator.GetTrigger("Shoot"));
+    }
+
+    [Fact]
     public void PlaySwitchesAtOnceAtTheGivenNormalisedTime()
     {
         var animator = HandAnimator(out _);

@@ -76,6 +76,13 @@ public sealed class AudioSourceTests : IDisposable
         Assert.Equal(0, _host.Audio.ActiveVoices);
         Assert.Equal(3, _host.Audio.Plays.Count);
         Assert.False(_host.Audio.Plays[0].OneShot);
+
+        // A time set while stopped is where the next play starts.
+        source.Time = 0.75f;
+        source.Play();
+        Assert.Equal(0.75f, source.Time);
+        _host.StepSeconds(0.3f);
+        Assert.False(source.IsPlaying);
     }
 
     [Fact]

@@ -123,6 +123,23 @@ public sealed class MagazineHolderTests
     }
 
     [Fact]
+    public void A_drag_follows_a_path_that_bends_at_the_leave_point()
+    {
+        using var scene = new GunPartScene();
+        var bentOut = Seat + new Vector3(0.5f, -1f, 0f);
+        var well = new Well(bentOut);
+
+        // The first step carries it just round the bend; from there the drag runs along the second leg.
+        scene.Touch(Seat);
+        scene.MoveTo(Seat + Down * 0.55f);
+        scene.MoveTo(Seat + new Vector3(0.25f, -0.75f, 0f));
+        Assert.True(Vector3.Distance(Seat + new Vector3(0.25f, -0.75f, 0f), well.Handle.Position) < 1e-4f);
+        scene.MoveTo(bentOut + new Vector3(1f, 0f, 0f));
+
+        Assert.True(Vector3.Distance(bentOut, well.Handle.Position) < 1e-4f);
+    }
+
+    [Fact]
     public void Grabbing_the_magazine_as_it_slides_back_holds_it_there()
     {
         using var scene = new GunPartScene();
@@ -194,12 +211,13 @@ public sealed class MagazineHolderTests
     }
 
     /// <summary>
-    /// A well whose path runs one unit straight down from the seat, leave point half-way, with a
+    /// A well whose path runs one unit straight down from the seat (unless another fully-out point is
+    /// given), leave point half-way, with a
     /// 30-round magazine that slides out at two units a second to a drop point off to the side.
     /// </summary>
     private sealed class Well
     {
-        public Well()
+        public Well(Vector3? fullyOut = null)
         {
             OutSound = GunPartScene.Clip("mag out");
             InSound = GunPartScene.Clip("mag in");
@@ -228,7 +246,7 @@ public sealed class MagazineHolderTests
                 holder.magazineHandle = handle;
                 holder.magHandleOriginalPoint = GunPartScene.AddPoint("Seated", Seat, body);
                 holder.magHandleLeavePoint = GunPartScene.AddPoint("Leave", Seat + Down * 0.5f, body);
-                holder.magHandleMaximumPoint = GunPartScene.AddPoint("Out", Seat + Down, body);
+                holder.magHandleMaximumPoint = GunPartScene.AddPoint("Out", fullyOut ?? Seat + Down, body);
                 holder.magDestroyPoint = GunPartScene.AddPoint("Drop", DropPoint);
                 holder.magLeaveSpeed = 2f;
                 holder.magOutSound = OutSound;

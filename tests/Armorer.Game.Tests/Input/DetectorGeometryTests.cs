@@ -81,6 +81,19 @@ public sealed class DetectorGeometryTests
     }
 
     [Fact]
+    public void A_direction_out_of_range_fails_on_the_first_drag_step()
+    {
+        using var scene = new TouchScene();
+        var provider = new FakeProvider();
+        var handle = scene.AddTouchable("Handle", new Vector3(0f, 0f, 10f));
+        _ = new LinerInteractionDetector((TransformDirection)6, handle, provider) { enableInteraction = true };
+
+        provider.Start(handle);
+
+        Assert.Throws<InvalidOperationException>(() => provider.Drag(new Vector2(5f, 0f)));
+    }
+
+    [Fact]
     public void A_multi_line_step_asks_for_the_axis_anew_each_time()
     {
         using var scene = new TouchScene();

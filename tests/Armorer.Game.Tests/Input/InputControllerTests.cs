@@ -87,6 +87,25 @@ public sealed class InputControllerTests
     }
 
     [Fact]
+    public void A_tap_after_a_fling_ends_with_no_velocity()
+    {
+        using var scene = new TouchScene();
+        scene.Touch.Begin(0, Left);
+        scene.Step();
+        scene.Touch.Move(0, new Vector2(10f, 0f));
+        scene.Step();
+        scene.Touch.End(0);
+        scene.Step(2);
+
+        scene.Touch.Begin(0, Left);
+        scene.Step();
+        scene.Touch.End(0);
+        scene.Step();
+
+        Assert.Equal(["start none", "drag 10,0", "end 300,0", "start none", "end 0,0"], scene.InstanceLog);
+    }
+
+    [Fact]
     public void A_second_finger_ends_the_drag_then_pinches_relative_to_the_distance_it_began_at()
     {
         using var scene = new TouchScene();
