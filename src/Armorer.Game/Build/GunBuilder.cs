@@ -8,7 +8,7 @@ namespace Armorer.Game.Build;
 /// Groups the part builders of one gun and initialises them once its gun is known. The gun
 /// assigns itself when it initialises; the activity scene switches <see cref="Active"/> with its mode.
 /// </summary>
-public sealed class GunBuilder : Behaviour, IInitializable
+public sealed class GunBuilder : Behaviour, IInitializable, IBuilder
 {
     public const string NoGunMessage = "Assign the gun before Initialized";
 
@@ -23,6 +23,9 @@ public sealed class GunBuilder : Behaviour, IInitializable
 
     public IReadOnlyList<IInitializable> PartBuilders => allPartBuilds;
 
+    /// <summary>No region of a gun has its own camera point yet, so every builder gets the empty record.</summary>
+    public IPartBuilderUIDetails GetUIDetailsForPartBuilder(IGunPartBuild partBuilder) => NoDetails.Instance;
+
     public void Init()
     {
         if (gun == null)
@@ -32,5 +35,14 @@ public sealed class GunBuilder : Behaviour, IInitializable
         foreach (var builder in allPartBuilds)
             builder.Init();
         Initialized = true;
+    }
+
+    private sealed class NoDetails : IPartBuilderUIDetails
+    {
+        public static readonly NoDetails Instance = new();
+
+        public Transform? targetTransform => null;
+
+        public Transform? DefaultCameraPoint => null;
     }
 }

@@ -1,0 +1,165 @@
+using System.Numerics;
+using Armorer.Engine;
+using Armorer.Engine.UI;
+using Armorer.Game.Activity;
+using Armorer.Game.Build;
+using Armorer.Game.Menus;
+
+namespace Armorer.Content.Scenes.GunActivity;
+
+/// <summary>
+/// The activity screen at 1280x720 (scaled with the window): back and options at the top corners,
+/// the mode buttons between them, the mode panels at the bottom right, the ammunition readout at
+/// the bottom left, and the options and "Cancel" panels that stand in for the main controls.
+/// </summary>
+internal sealed class ActivityScreen
+{
+    private static readonly Vector2 ModeButton = new(150f, 56f);
+    private static readonly Vector2 ActionButton = new(150f, 64f);
+    private static readonly Color Selected = new(0.3f, 0.62f, 0.36f);
+
+    private ActivityScreen(GunActivityUIManager ui, Slider timeScale, Toggle smoke)
+    {
+        UI = ui;
+        TimeScaleSlider = timeScale;
+        SmokeToggle = smoke;
+    }
+
+    public GunActivityUIManager UI { get; }
+
+    public Slider TimeScaleSlider { get; }
+
+    public Toggle SmokeToggle { get; }
+
+    public static ActivityScreen Build()
+    {
+        var canvas = UIBuilder.Canvas("Activity Canvas");
+        var ui = canvas.GameObject.AddComponent<GunActivityUIManager>();
+        var root = canvas.Transform;
+
+        var main = UIBuilder.Stretched(root, "Main").GameObject;
+        ui.mainIterationGroup = main;
+        ui.mainInteractionPanel = main;
+
+        var back = UIBuilder.Button(main.Transform, "Back", UIBuilder.TopLeft, new Vector2(24f, -20f), new Vector2(120f, 56f), ui.OnClickBackButton);
+        back.GameObject.Name = "BackButton";
+        UIBuilder.Button(main.Transform, "Options", UIBuilder.TopRight, new Vector2(-24f, -20f), new Vector2(140f, 56f), ui.OnClickOptionsButton).GameObject.Name = "OptionsButton";
+
+        var row = UIBuilder.Element(main.Transform, "Modes", UIBuilder.Top, new Vector2(0f, -20f), new Vector2(5 * ModeButton.X + 4 * 10f, ModeButton.Y));
+        row.GameObject.AddComponent<HorizontalLayoutGroup>().Spacing = 10f;
+        ui.inspectModeBtn = ModeButtonOf(row, "Inspect", ui.OnClickInspectBtn);
+        ui.simulatorBtn = ModeButtonOf(row, "Simulate", ui.OnClickSimulatorBtn);
+        ui.buildModeBtn = ModeButtonOf(row, "Build", ui.OnClickBuildBtn);
+        ui.shootingRangeBtn = ModeButtonOf(row, "Range", ui.OnClickShootingRange);
+        ui.cameraBtn = ModeButtonOf(row, "Camera", ui.OnClickShootingCamera);
+
+        var simulate = SimulatePanel(main.Transform);
+        ui._simulateModePanelScript = simulate;
+        ui.simulatorPanelGO = simulate.GameObject;
+        var inspect = InspectPanel(main.Transform);
+        ui._inspectorModePanel = inspect;
+        ui.inspectModePanelGO = inspect.GameObject;
+        var build = UIBuilder.Element(main.Transform, "BuildPanel", UIBuilder.BottomRight, new Vector2(-24f, 24f), new Vector2(480f, 150f)).GameObject;
+        ui._buildPanelScript = build.AddComponent<BuildPanelScript>();
+        ui.buildModePanelGO = build;
+        build.SetActive(false);
+
+        var readout = UIBuilder.Panel(main.Transform, "AmmoReadout", UIBuilder.BottomLeft, new Vector2(24f, 24f), new Vector2(220f, 96f), cornerRadius: 14f);
+        UIBuilder.Label(readout.Transform, "Rounds", UIBuilder.Top, new Vector2(0f, -8f), new Vector2(200f, 30f), 22f, color: new Color(0.75f, 0.78f, 0.82f));
+        var count = UIBuilder.Label(readout.Transform, "0 + 0", UIBuilder.Bottom, new Vector2(0f, 10f), new Vector2(200f, 48f), 40f);
+        readout.GameObject.AddComponent<AmmoReadout>().text = count;
+
+        var (options, slider, toggle) = OptionsPanel(root, ui);
+        ui.optionsPanel = options;
+        ui._tempInteractionPanel = TempPanel(root);
+        ui._confirmationPopUp = SharedPopUps();
+        return new ActivityScreen(ui, slider, toggle);
+    }
+
+    private static SelectableButton ModeButtonOf(RectTransform row, string label, Action onClick)
+    {
+        var image = UIBuilder.Panel(row, label + "Button", UIBuilder.TopLeft, Vector2.Zero, ModeButton, UIBuilder.ButtonColor, 12f);
+        var button = image.GameObject.AddComponent<SelectableButton>();
+        button.normalColor = UIBuilder.ButtonColor;
+        button.selectedColor = Selected;
+        UIBuilder.Label(image.Transform, label, 26f).RaycastTarget = false;
+        button.OnClick.AddListener(onClick);
+        return button;
+    }
+
+    private static SimulateModePanelScript SimulatePanel(Transform parent)
+    {
+        var size = new Vector2(2 * ActionButton.X + 10f + 200f + 20f, 2 * ActionButton.Y + 10f);
+        var panel = UIBuilder.Element(parent, "SimulatePanel", UIBuilder.BottomRight, new Vector2(-24f, 24f), size);
+        var script = panel.GameObject.AddComponent<SimulateModePanelScript>();
+        var fireImage = UIBuilder.Panel(panel, "FireButton", UIBuilder.BottomRight, Vector2.Zero, new Vector2(200f, size.Y), new Color(0.62f, 0.2f, 0.18f), 20f);
+        var fire = fireImage.GameObject.AddComponent<HoldButton>();
+        UIBuilder.Label(fireImage.Transform, "FIRE", 40f).RaycastTarget = false;
+        fire.OnPressed.AddListener(script.ShootStart);
+        fire.OnReleased.AddListener(script.ShootEnd);
+        script.fireBtn = fire;
+        var left = -200f - 20f;
+        script.loadBtn = Named(UIBuilder.Button(panel, "Load", UIBuilder.TopRight, new Vector2(left - ActionButton.X - 10f, 0f), ActionButton, script.Load), "LoadButton");
+        script.reloadBtn = Named(UIBuilder.Button(panel, "Reload", UIBuilder.TopRight, new Vector2(left, 0f), ActionButton, script.Reload), "ReloadButton");
+        script.fireModeSwitchBtn = Named(UIBuilder.Button(panel, "Fire mode", UIBuilder.BottomRight, new Vector2(left, 0f), ActionButton, script.SwitchFireMode), "FireModeButton");
+        panel.GameObject.SetActive(false);
+        return script;
+    }
+
+    private static InspectorModePanelScript InspectPanel(Transform parent)
+    {
+        var panel = UIBuilder.Element(parent, "InspectPanel", UIBuilder.BottomRight, new Vector2(-24f, 24f), new Vector2(2 * 190f + 10f, 64f));
+        var script = panel.GameObject.AddComponent<InspectorModePanelScript>();
+        var auto = Named(UIBuilder.Button(panel, "Auto inspect", UIBuilder.TopLeft, Vector2.Zero, new Vector2(190f, 64f), script.OnClickAutoInspectButton), "AutoInspectButton");
+        Named(UIBuilder.Button(panel, "Aim", UIBuilder.TopRight, Vector2.Zero, new Vector2(190f, 64f), script.OnClickAimButton), "AimButton");
+        script.autoInspectBtn = auto;
+        panel.GameObject.SetActive(false);
+        return script;
+    }
+
+    private static (GameObject Panel, Slider Slider, Toggle Toggle) OptionsPanel(Transform parent, GunActivityUIManager ui)
+    {
+        var panel = UIBuilder.Panel(parent, "OptionsPanel", UIBuilder.Centre, Vector2.Zero, new Vector2(520f, 320f), cornerRadius: 18f);
+        UIBuilder.Label(panel.Transform, "Options", UIBuilder.Top, new Vector2(0f, -18f), new Vector2(480f, 44f), 34f);
+        UIBuilder.Label(panel.Transform, "Slow motion", UIBuilder.TopLeft, new Vector2(30f, -86f), new Vector2(460f, 32f), 24f, TextAnchor.MiddleLeft);
+        var slider = UIBuilder.Slider(panel.Transform, UIBuilder.TopLeft, new Vector2(30f, -128f), new Vector2(460f, 30f), 0.1f, 1f, 1f);
+        var toggle = UIBuilder.Toggle(panel.Transform, "Smoke", UIBuilder.TopLeft, new Vector2(30f, -180f), new Vector2(300f, 40f), true);
+        Named(UIBuilder.Button(panel.Transform, "Close", UIBuilder.Bottom, new Vector2(0f, 22f), new Vector2(180f, 56f), ui.CloseOptions), "CloseOptionsButton");
+        panel.GameObject.SetActive(false);
+        return (panel.GameObject, slider, toggle);
+    }
+
+    private static TempInteractionPanel TempPanel(Transform parent)
+    {
+        var panel = UIBuilder.Element(parent, "TempInteractionPanel", UIBuilder.Bottom, new Vector2(0f, 30f), new Vector2(220f, 64f));
+        var temp = panel.GameObject.AddComponent<TempInteractionPanel>();
+        temp.cancelBtn = Named(UIBuilder.Button(panel, "Cancel", UIBuilder.Centre, Vector2.Zero, new Vector2(220f, 64f)), "CancelButton");
+        panel.GameObject.SetActive(false);
+        return temp;
+    }
+
+    /// <summary>The run's shared pop-ups; a later scene's copy gives way to the first.</summary>
+    private static ConfirmationPopUp SharedPopUps()
+    {
+        if (SharedUIManager.instance is { } shared)
+            return shared.ConfirmantionPopUp;
+        var canvas = UIBuilder.Canvas("Shared UI", 10);
+        var manager = canvas.GameObject.AddComponent<SharedUIManager>();
+        var panel = UIBuilder.Panel(canvas.Transform, "ConfirmationPopUp", UIBuilder.Centre, Vector2.Zero, new Vector2(560f, 300f), cornerRadius: 18f);
+        var popUp = panel.GameObject.AddComponent<ConfirmationPopUp>();
+        popUp.topHeaderTxt = UIBuilder.Label(panel.Transform, string.Empty, UIBuilder.Top, new Vector2(0f, -18f), new Vector2(520f, 44f), 32f);
+        popUp.messageTxt = UIBuilder.Label(panel.Transform, string.Empty, UIBuilder.Centre, new Vector2(0f, 10f), new Vector2(500f, 120f), 24f);
+        popUp.yesButton = UIBuilder.Button(panel.Transform, "Yes", UIBuilder.BottomLeft, new Vector2(40f, 24f), new Vector2(200f, 60f), popUp.OnClickPositive).GameObject;
+        popUp.noButton = UIBuilder.Button(panel.Transform, "No", UIBuilder.BottomRight, new Vector2(-40f, 24f), new Vector2(200f, 60f), popUp.OnClickNegative).GameObject;
+        popUp.okButton = UIBuilder.Button(panel.Transform, "OK", UIBuilder.Bottom, new Vector2(0f, 24f), new Vector2(200f, 60f), popUp.OnClickPositive).GameObject;
+        panel.GameObject.SetActive(false);
+        manager._confirmationPopUp = popUp;
+        return popUp;
+    }
+
+    private static Button Named(Button button, string name)
+    {
+        button.GameObject.Name = name;
+        return button;
+    }
+}

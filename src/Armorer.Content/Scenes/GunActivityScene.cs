@@ -1,0 +1,77 @@
+using System.Numerics;
+using Armorer.Content.Guns;
+using Armorer.Content.Scenes.GunActivity;
+using Armorer.Engine;
+using Armorer.Game.Activity;
+using Armorer.Game.Build.Database;
+using Armorer.Game.Frame;
+using Armorer.Game.Interaction;
+
+namespace Armorer.Content.Scenes;
+
+/// <summary>
+/// The "Gun Activity" scene: the chosen gun on a stand in a dim studio, the orbit camera, the
+/// activity manager and its screen. The scenes it leaves for are empty until they are made.
+/// </summary>
+public static class GunActivityScene
+{
+    public const string Name = GameManager.GUN_ACTIVITY;
+
+    public static readonly Vector3 GunPoint = new(0f, 1f, 0f);
+
+    private static readonly string[] LaterScenes =
+        [GameManager.SELECTION_SCENE, GameManager.SHOOTING_RANGE, GameManager.SHOOTING_CAMERA, GameManager.SOLIDER_ACTIVITY];
+
+    /// <summary>The guns of the catalogue while the catalogue has no home of its own.</summary>
+    public static GunDetails[] DefaultCatalogue() =>
+        [new GunDetails { _id = Smg.Id, _name = "Submachine gun", _gunPrefab = Smg.Template, _locked = false }];
+
+    /// <summary>Registers the scene, its placeholder neighbours and the templates it clones.</summary>
+    public static void Register(World world, Func<GunDetails[]>? catalogue = null)
+    {
+        var guns = catalogue ?? DefaultCatalogue;
+        world.Scenes.Register(Name, () => Build(guns()));
+        foreach (var name in LaterScenes)
+        {
+            if (!world.Scenes.IsRegistered(name))
+                world.Scenes.Register(name, static () => { });
+        }
+
+        if (world.Resources.Load<Template>(SceneLoader.LOADING_CANVAS) is null)
+            world.Resources.Register(LoadingCanvas.CreateTemplate());
+        if (world.Resources.Load<Template>(Game.Guns.AutoInspector.TemplateName) is null)
+            AutoInspectorTemplate.Register(world.Resources);
+    }
+
+    /// <summary>Builds the scene into the current world; the run-wide managers are made only when the run has none yet.</summary>
+    public static ActivityLayout Build(GunDetails[] catalogue)
+    {
+        if (ResourceManager.Instance == null)
+        {
+            var resources = new GameObject("ResourceManager").AddComponent<ResourceManager>();
+            resources._gunsScriptable = new GunsScriptable { _gunDetailsList = [.. catalogue] };
+        }
+
+        if (GameManager.Instance == null)
+            new GameObject("GameManager").AddComponent<GameManager>();
+
+        RenderSettings.AmbientLight = new Color(0.34f, 0.35f, 0.38f);
+        var studio = ActivityStudio.Build(GunPoint);
+        new GameObject("Input").AddComponent<InputController>();
+        var gunPoint = new GameObject("StartGunPoint").Transform;
+        gunPoint.Position = GunPoint;
+        gunPoint.Rotation = QuaternionMath.Euler(0f, 90f, 0f);
+
+        var screen = ActivityScreen.Build();
+        var managerObject = new GameObject("LevelManager");
+        var manager = managerObject.AddComponent<LevelManagerSim>();
+        manager._camera = studio.Camera;
+        manager._mCamera = studio.Camera;
+        manager.startGunPoint = gunPoint;
+        manager.timeScaleSlider = screen.TimeScaleSlider;
+        manager.smokeFxToggle = screen.SmokeToggle;
+        manager._stateSettableList = [manager, studio.Camera];
+        manager._initializablesList = [studio.Camera];
+        return new ActivityLayout(manager, screen.UI, studio.Camera);
+    }
+}

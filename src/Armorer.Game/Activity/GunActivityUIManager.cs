@@ -1,0 +1,188 @@
+using System.Collections;
+using Armorer.Engine;
+using Armorer.Game.Build;
+using Armorer.Game.Build.Database;
+using Armorer.Game.Frame;
+using Armorer.Game.Guns;
+using Armorer.Game.Platform;
+
+namespace Armorer.Game.Activity;
+
+/// <summary>
+/// Runs the activity screen: shows the current mode's panel, turns mode-button clicks into mode
+/// requests, handles the back button, asks for the camera before the camera shooting mode, and
+/// points the camera at the part being edited.
+/// </summary>
+public sealed partial class GunActivityUIManager : UIManager, IInitializable<GunActivityUIManager.InitParams>
+{
+    public const string ON_DENY_FOREVER = "camera_permission";
+    public const string CANCEL = "Cancel";
+
+    internal string ScreenshotName = "screenshot.png";
+    internal GameObject mainIterationGroup = null!;
+    internal TempInteractionPanel _tempInteractionPanel = null!;
+    internal InspectorModePanelScript _inspectorModePanel = null!;
+    internal GameObject inspectModePanelGO = null!;
+    internal GameObject simulatorPanelGO = null!;
+    internal GameObject buildModePanelGO = null!;
+    internal GameObject? shootingRangeModeGO;
+    internal SelectableButton inspectModeBtn = null!;
+    internal SelectableButton simulatorBtn = null!;
+    internal SelectableButton buildModeBtn = null!;
+    internal SelectableButton shootingRangeBtn = null!;
+    internal SelectableButton cameraBtn = null!;
+    internal BuildPanelScript _buildPanelScript = null!;
+    internal SimulateModePanelScript _simulateModePanelScript = null!;
+    internal GameObject optionsPanel = null!;
+    internal GameObject mainInteractionPanel = null!;
+
+    /// <summary>The platform's camera and permission; the desktop one unless the scene supplies another.</summary>
+    internal ICameraPermission? _cameraPermission;
+
+    private Mode _currentMode = Mode.None;
+    private Gun? _gun;
+    private Action? _onBuildPanelInitialized;
+    private Action<Mode>? _onModeChanged;
+    private Action<ISubMenuContainer, bool>? _onSubMenuStateChanged;
+    private Action<IGunPartBuild?>? _onPartBuildSelectionChanged;
+
+    static GunActivityUIManager() => World.RegisterStaticReset(static () =>
+    {
+        OnModeChangeClicked = null;
+        BuildDone = null;
+    });
+
+    /// <summary>Carries the mode the player asked for; the activity manager applies it.</summary>
+    public static event Action<Mode>? OnModeChangeClicked;
+
+    /// <summary>The player left build mode with the back button.</summary>
+    public static event Action? BuildDone;
+
+    public bool Initialized { get; private set; }
+
+    public CameraController CameraController { get; private set; } = null!;
+
+    public IBuilder? GunBuilder { get; private set; }
+
+    public Mode currentMode => _currentMode;
+
+    public BuildPanelScript BuildPanelScript => _buildPanelScript;
+
+    public SimulateModePanelScript SimulateModePanel => _simulateModePanelScript;
+
+    public InspectorModePanelScript InspectorModePanel => _inspectorModePanel;
+
+    public TempInteractionPanel TempInteractionPanel => _tempInteractionPanel;
+
+    internal ICameraPermission CameraPermission => _cameraPermission ??= new DesktopCameraPermission();
+
+    private static LevelManagerSim Level => (LevelManagerSim)LevelManager.Instance!;
+
+    public void Init(InitParams t)
+    {
+        if (Initialized)
+            return;
+        CameraController = t.CameraController;
+        _gun = t.Gun;
+        _onBuildPanelInitialized ??= OnBuildPanelInitialized;
+        _buildPanelScript.OnInitialized += _onBuildPanelInitialized;
+        _buildPanelScript.Init(t.gunBuilder);
+        GunBuilder = t.gunBuilder;
+    }
+
+    public override void SetModeButtonInteraction(bool interactable)
+    {
+        inspectModeBtn.Interactable = interactable;
+        simulatorBtn.Interactable = interactable;
+        buildModeBtn.Interactable = interactable;
+        shootingRangeBtn.Interactable = interactable;
+    }
+
+    public override void HideMainAndShowTempInteractionPanel(Condition? breakCondition, Action? OnFinished, Action? onCancel)
+    {
+        mainIterationGroup.SetActive(false);
+        _tempInteractionPanel.Init(CANCEL, () =>
+        {
+            onCancel?.Invoke();
+            StopAllCoroutines();
+            CloseTempPanel();
+        });
+        _tempInteractionPanel.GameObject.SetActive(true);
+        if (breakCondition is not null)
+            StartCoroutine(WaitToClose(breakCondition));
+    }
+
+    protected override void Start()
+    {
+        OnModeChanged(LevelManager.Instance?.CurrentMode ?? Mode.None);
+        if (Prefs.HasKey(ON_DENY_FOREVER) && !CameraPermission.HasCamera)
+            cameraBtn.GameObject.SetActive(false);
+    }
+
+    /// <summary>Of the three mode panels only the build panel opens sub-menus.</summary>
+    protected override void OnEnable()
+    {
+        _onModeChanged ??= OnModeChanged;
+        _onSubMenuStateChanged ??= OnSubMenuStateChanged;
+        _onPartBuildSelectionChanged ??= BuildPanelOnPartBuildSelectionChanged;
+        LevelManager.OnModeChanged += _onModeChanged;
+        _buildPanelScript.OnSubMenuStateChanged += _onSubMenuStateChanged;
+        _buildPanelScript.PartBuildSelectionChanged += _onPartBuildSelectionChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        LevelManager.OnModeChanged -= _onModeChanged;
+        _buildPanelScript.OnSubMenuStateChanged -= _onSubMenuStateChanged;
+        _buildPanelScript.PartBuildSelectionChanged -= _onPartBuildSelectionChanged;
+    }
+
+    /// <summary>The device back key closes the options.</summary>
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape) && optionsPanel.ActiveSelf)
+            CloseOptions();
+    }
+
+    private void OnBuildPanelInitialized()
+    {
+        _buildPanelScript.OnInitialized -= _onBuildPanelInitialized;
+        Initialized = true;
+    }
+
+    private void OnSubMenuStateChanged(ISubMenuContainer container, bool showing) => SetModeButtonInteraction(!showing);
+
+    private IEnumerator WaitToClose(Condition breakCondition)
+    {
+        while (!breakCondition())
+            yield return null;
+        CloseTempPanel();
+    }
+
+    private void CloseTempPanel()
+    {
+        mainIterationGroup.SetActive(true);
+        _tempInteractionPanel.GameObject.SetActive(false);
+        Level.SetButtonPosAnimator(1);
+    }
+
+    /// <summary>Points the camera at the part being edited, or back at the whole gun.</summary>
+    internal void BuildPanelOnPartBuildSelectionChanged(IGunPartBuild? partBuild)
+    {
+        var details = partBuild is null ? null : GunBuilder?.GetUIDetailsForPartBuilder(partBuild);
+        if (details is { targetTransform: { } target, DefaultCameraPoint: { } point })
+        {
+            CameraController.Center = target.Position;
+            CameraController.BasePosition = point.Position;
+        }
+        else
+        {
+            // A builder without its own view is shown as the whole gun is.
+            var gun = Level.gun;
+            CameraController.Center = gun.Transform.Position;
+            CameraController.Radius = gun.DefaultCameraDistance;
+        }
+
+        CameraController.MoveCameraTo(CameraController.BasePosition, null, 1f);
+    }
+}

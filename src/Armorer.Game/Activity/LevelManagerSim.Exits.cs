@@ -1,0 +1,39 @@
+using Armorer.Game.Build.Database;
+using Armorer.Game.Frame;
+using Armorer.Game.Platform;
+
+namespace Armorer.Game.Activity;
+
+public sealed partial class LevelManagerSim
+{
+    public const string SHOOTING_RANGE_START = "ShooringRangeStart";
+
+    /// <summary>The soldier the soldier builder opens until the catalogue lists soldiers.</summary>
+    private const string SOLIDER_ID = "0";
+
+    public void ExitToShootingRange()
+    {
+        var id = gunId;
+        Exit(() => GameManager.LoadTheShootingRange(id, PrefManagerSim.GetLoadedGunIndex(id)));
+        ReportRangeStart();
+    }
+
+    public void ExitToShootinCamera()
+    {
+        var id = gunId;
+        Exit(() => GameManager.LoadTheShootingCamera(id, PrefManagerSim.GetLoadedGunIndex(id)));
+        ReportRangeStart();
+    }
+
+    public void ExitToSelectionScene() => Exit(static () => SceneLoader.LoadScene(GameManager.SELECTION_SCENE, GameManager.LOADING));
+
+    public void ExitToSoliderBuild()
+    {
+        var id = gunId;
+        var index = loadIndex;
+        Exit(() => GameManager.LoadTheSolderBuild(SOLIDER_ID, PrefManagerSim.GetLoadedSoliderIndex(SOLIDER_ID), id, index, null));
+    }
+
+    private void ReportRangeStart() =>
+        AnalyticsManager.Instance?.CustomEvent(SHOOTING_RANGE_START, new Dictionary<string, object> { ["GunId"] = gunId });
+}

@@ -1,0 +1,108 @@
+using System.Collections;
+using Armorer.Engine;
+using Armorer.Engine.UI;
+using Armorer.Game.Build;
+using Armorer.Game.Guns;
+
+namespace Armorer.Game.Activity;
+
+/// <summary>
+/// The simulation's buttons: fire for as long as the button is held, work the bolt, reload and
+/// turn the selector. Which of them may be pressed is decided again every fixed step.
+/// </summary>
+public sealed class SimulateModePanelScript : Behaviour, IShowHideable, ITaskCompleted
+{
+    internal Button reloadBtn = null!;
+    internal Button fireBtn = null!;
+    internal Button loadBtn = null!;
+    internal Button fireModeSwitchBtn = null!;
+    private Gun? _gun;
+    private bool _triggering;
+
+    public event Action<ITaskCompleted>? OnComplete;
+
+    public bool Showing { get; private set; }
+
+    public Gun? Gun
+    {
+        get => _gun;
+        set
+        {
+            _gun = value;
+            reloadBtn.GameObject.SetActive(value != null);
+            fireModeSwitchBtn.GameObject.SetActive(value != null && value.MSafetySwitchDetails.hasSafetySwitch);
+        }
+    }
+
+    /// <summary>The fire button is down.</summary>
+    public void ShootStart()
+    {
+        if (_gun == null || !fireBtn.Interactable)
+            return;
+        _triggering = true;
+        _gun.FireManually(this);
+    }
+
+    /// <summary>The fire button is up: the gun lets its trigger go.</summary>
+    public void ShootEnd()
+    {
+        if (!fireBtn.Interactable)
+            return;
+        OnComplete?.Invoke(this);
+        _triggering = false;
+    }
+
+    public void Reload() => _gun?.ReloadManually();
+
+    public void Load() => _gun?.LoadManually();
+
+    public void SwitchFireMode() => _gun?.SwitchFireModeManually();
+
+    public void Show(bool animate, Action? onFinished)
+    {
+        GameObject.SetActive(true);
+        Showing = true;
+        onFinished?.Invoke();
+    }
+
+    public void Hide(bool animate, Action? onFinished)
+    {
+        GameObject.SetActive(false);
+        Showing = false;
+        onFinished?.Invoke();
+    }
+
+    protected override void OnEnable()
+    {
+        if (LevelManager.Instance is LevelManagerSim manager)
+            Gun = manager.gun;
+        else
+            StartCoroutine(WaitForManager());
+    }
+
+    /// <summary>A panel hidden while the button is held never hears it let go, and the gun would keep firing.</summary>
+    protected override void OnDisable()
+    {
+        if (!_triggering)
+            return;
+        _triggering = false;
+        OnComplete?.Invoke(this);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (_gun == null)
+            return;
+        fireBtn.Interactable = _triggering || _gun.CanShoot;
+        reloadBtn.Interactable = _gun.CanReload;
+        loadBtn.Interactable = _gun.BoltCarrier.bulletProvider is { currentBullets: > 0 } && _gun.CanLoad;
+        fireModeSwitchBtn.Interactable = _gun.CanSwitch;
+    }
+
+    private IEnumerator WaitForManager()
+    {
+        while (LevelManager.Instance is not LevelManagerSim)
+            yield return null;
+        Gun = ((LevelManagerSim)LevelManager.Instance).gun;
+    }
+}

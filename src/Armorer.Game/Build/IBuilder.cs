@@ -1,0 +1,8 @@
+namespace Armorer.Game.Build;
+
+/// <summary>The builders of one model, as the build panel and the activity screen see them.</summary>
+public interface IBuilder
+{
+    /// <summary>The details of that builder; a record without transforms when it has none.</summary>
+    IPartBuilderUIDetails GetUIDetailsForPartBuilder(IGunPartBuild partBuilder);
+}

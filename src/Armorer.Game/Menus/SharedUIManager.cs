@@ -1,0 +1,37 @@
+using Armorer.Engine;
+
+namespace Armorer.Game.Menus;
+
+/// <summary>
+/// The pop-ups every scene shares, on one object that lives for the whole run; a duplicate
+/// brought in by a later scene destroys its object.
+/// </summary>
+public sealed partial class SharedUIManager : Behaviour
+{
+    internal ConfirmationPopUp _confirmationPopUp = null!;
+    internal ConfirmPopUpData _rateApp = new();
+
+    static SharedUIManager() => World.RegisterStaticReset(static () => instance = null);
+
+    public static SharedUIManager? instance { get; private set; }
+
+    public ConfirmationPopUp ConfirmantionPopUp => _confirmationPopUp;
+
+    public ConfirmPopUpData RateAppData => _rateApp;
+
+    public IBuyItemConfirmationPanel BuyItemConfirmation { get; private set; } = null!;
+
+    protected override void Awake()
+    {
+        if (instance == null)
+        {
+            instance = this;
+            DontDestroyOnLoad(GameObject);
+            BuyItemConfirmation = new BuyConfirmationPanel(_confirmationPopUp);
+        }
+        else if (instance != this)
+        {
+            Destroy(GameObject);
+        }
+    }
+}
