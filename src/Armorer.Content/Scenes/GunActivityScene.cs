@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Armorer.Content.Guns;
 using Armorer.Content.Scenes.GunActivity;
@@ -6,6 +7,7 @@ using Armorer.Game.Activity;
 using Armorer.Game.Build.Database;
 using Armorer.Game.Frame;
 using Armorer.Game.Interaction;
+using Armorer.Game.Range;
 
 namespace Armorer.Content.Scenes;
 
@@ -43,6 +45,18 @@ public static class GunActivityScene
             AutoInspectorTemplate.Register(world.Resources);
     }
 
+    /// <summary>One range level for every gun, by gun number, so the range exit has a level to open until the range is authored.</summary>
+    private static LevelsGroup[] RangeLevels(GunDetails[] catalogue)
+    {
+        var count = 0;
+        foreach (var gun in catalogue)
+            count = Math.Max(count, int.Parse(gun.Id, CultureInfo.InvariantCulture) + 1);
+        var groups = new LevelsGroup[count];
+        for (var i = 0; i < count; i++)
+            groups[i] = new LevelsGroup { levels = [new Level { levelNo = 1, reward = 100 }] };
+        return groups;
+    }
+
     /// <summary>Builds the scene into the current world; the run-wide managers are made only when the run has none yet.</summary>
     public static ActivityLayout Build(GunDetails[] catalogue)
     {
@@ -50,6 +64,7 @@ public static class GunActivityScene
         {
             var resources = new GameObject("ResourceManager").AddComponent<ResourceManager>();
             resources._gunsScriptable = new GunsScriptable { _gunDetailsList = [.. catalogue] };
+            resources._levelGroup = RangeLevels(catalogue);
         }
 
         if (GameManager.Instance == null)
