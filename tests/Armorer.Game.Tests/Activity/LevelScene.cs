@@ -28,7 +28,8 @@ internal sealed class LevelScene : IDisposable
         else
             LoadWithSaves(saves);
         Host.StepUntil(() => LevelManager.Instance is LevelManagerSim { Initialized: true });
-        Host.Step();
+        // Two frames, so the panel shown at the end of initialisation has had a fixed step.
+        Host.Step(2);
     }
 
     public HeadlessHost Host { get; }
