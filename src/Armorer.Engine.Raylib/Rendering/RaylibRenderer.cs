@@ -1,0 +1,67 @@
+using RL = Raylib_cs.Raylib;
+
+namespace Armorer.Engine.Raylib;
+
+/// <summary>
+/// The Render phase of the desktop: draws every camera, then the overlays, into the window, and
+/// into an offscreen target on frames that owe a screenshot. Runs after every other Render-phase
+/// system, so what they prepared this frame is ready.
+/// </summary>
+public sealed class RaylibRenderer : WorldSystem, IDisposable
+{
+    private readonly SceneDrawer _scene = new();
+    private readonly FrameCapture _capture = new();
+    private readonly List<ScreenshotRequest> _screenshots = [];
+    private readonly Action<int, int, int> _drawFrame;
+
+    public RaylibRenderer() => _drawFrame = DrawFrame;
+
+    public override int Order => 1000;
+
+    /// <summary>Draw calls of the last drawn frame.</summary>
+    public int DrawCalls => _scene.DrawCalls;
+
+    /// <summary>Raised with the path of each screenshot once it is written.</summary>
+    public event Action<string>? ScreenshotSaved;
+
+    /// <summary>Saves the next drawn frame as PNG at <paramref name="scale"/> times the window size.</summary>
+    public void RequestScreenshot(string path, int scale = 1)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(scale, 1);
+        _screenshots.Add(new ScreenshotRequest(path, scale));
+    }
+
+    public override void Render()
+    {
+        RL.BeginDrawing();
+        try
+        {
+            if (_screenshots.Count > 0)
+                SaveScreenshots();
+            DrawFrame(RL.GetRenderWidth(), RL.GetRenderHeight(), 1);
+        }
+        finally
+        {
+            RL.EndDrawing();
+        }
+    }
+
+    private void SaveScreenshots()
+    {
+        foreach (var request in _screenshots)
+        {
+            _capture.Capture(request, RL.GetRenderWidth(), RL.GetRenderHeight(), _drawFrame);
+            ScreenshotSaved?.Invoke(request.Path);
+        }
+
+        _screenshots.Clear();
+    }
+
+    private void DrawFrame(int width, int height, int scale) => _scene.Draw(World.GetSystem<RenderRegistry>(), width, height);
+
+    public void Dispose()
+    {
+        _scene.Dispose();
+        _capture.Dispose();
+    }
+}
