@@ -129,12 +129,8 @@ public sealed class ReplayScript
 
     private static string Rest(string line, int skipWords)
     {
-        var rest = line;
-        for (var i = 0; i < skipWords; i++)
-            rest = rest[(rest.IndexOf(' ') + 1)..].TrimStart();
-        if (rest.Length == 0 || rest == line)
-            throw new FormatException("expected text after the command.");
-        return rest;
+        var parts = line.Split(' ', skipWords + 1, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return parts.Length > skipWords ? parts[skipWords] : throw new FormatException("expected text after the command.");
     }
 
     private static int Int(string text, string what) =>

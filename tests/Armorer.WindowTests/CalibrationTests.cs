@@ -1,0 +1,147 @@
+using System.Numerics;
+using Armorer.Engine;
+using Armorer.Engine.Hosting;
+using Armorer.Scenes;
+
+namespace Armorer.WindowTests;
+
+/// <summary>
+/// Screenshots of the calibration scene against what the engine camera predicts: the backend's axes,
+/// perspective, shading models and blending must put the expected colours at the projected points.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public sealed class CalibrationTests(VirtualDisplay display)
+{
+    [WindowFact]
+    public void Boxes_appear_where_the_engine_camera_projects_them()
+    {
+        using var folder = new Game.Folder();
+        var shot = Shoot(folder, 1);
+        Assert.Equal((1280, 720), (shot.Width, shot.Height));
+
+        using var at = new Projection(1);
+        AssertColor(shot, at[CalibrationScene.RightBox], 255, 0, 0, "red box on the right");
+        AssertColor(shot, at[CalibrationScene.UpBox], 0, 255, 0, "green box above");
+        AssertColor(shot, at[CalibrationScene.NearBox], 255, 255, 0, "yellow near box");
+        AssertColor(shot, at[CalibrationScene.FarBox], 0, 255, 255, "cyan far box");
+        AssertColor(shot, at[CalibrationScene.Marker], 255, 0, 255, "magenta marker");
+
+        Assert.True(at[CalibrationScene.RightBox].X > 640, "+X is right of centre");
+        Assert.True(at[CalibrationScene.UpBox].Y < 360, "+Y is above centre");
+        // Three times as far, so about a ninth of the area.
+        var near = Count(shot, 255, 255, 0);
+        var far = Count(shot, 0, 255, 255);
+        Assert.InRange(near / (double)far, 5.0, 14.0);
+    }
+
+    [WindowFact]
+    public void Twice_the_size_screenshot_keeps_the_picture()
+    {
+        using var folder = new Game.Folder();
+        var shot = Shoot(folder, 2);
+        Assert.Equal((2560, 1440), (shot.Width, shot.Height));
+        using var at = new Projection(2);
+        AssertColor(shot, at[CalibrationScene.Marker], 255, 0, 255, "magenta marker");
+        AssertColor(shot, at[CalibrationScene.RightBox], 255, 0, 0, "red box");
+    }
+
+    [WindowFact]
+    public void Lit_camouflage_and_transparent_surfaces_shade_as_set()
+    {
+        using var folder = new Game.Folder();
+        var shot = Shoot(folder, 1);
+        using var at = new Projection(1);
+
+        // The turned grey box shows faces of clearly different brightness.
+        var c = at[CalibrationScene.LitBox];
+        var levels = new List<int>();
+        for (var dy = -60; dy <= 60; dy += 6)
+        {
+            for (var dx = -60; dx <= 60; dx += 6)
+            {
+                var (r, g, b) = shot[c.X + dx, c.Y + dy];
+                if (Math.Abs(r - g) < 8 && Math.Abs(g - b) < 12 && r > 40)
+                    levels.Add(r);
+            }
+        }
+
+        Assert.True(levels.Count > 20, "the lit box is drawn");
+        Assert.True(levels.Max() - levels.Min() > 40, $"lit faces differ: {levels.Min()}..{levels.Max()}");
+
+        // Camouflage front face (z 7.1): green tint top-left, blue top-right, red tint bottom-right, black tint bottom-left.
+        var face = CalibrationScene.CamoBox - new Vector3(0f, 0f, 0.9f);
+        var topLeft = Pixel(shot, at[face + new Vector3(-0.45f, 0.45f, 0f)]);
+        var topRight = Pixel(shot, at[face + new Vector3(0.45f, 0.45f, 0f)]);
+        var bottomRight = Pixel(shot, at[face + new Vector3(0.45f, -0.45f, 0f)]);
+        var bottomLeft = Pixel(shot, at[face + new Vector3(-0.45f, -0.45f, 0f)]);
+        Assert.True(topLeft.G > topLeft.R + 40 && topLeft.G > topLeft.B + 40, $"green tint top-left, got {topLeft}");
+        Assert.True(topRight.B > topRight.R + 30 && topRight.B > topRight.G + 20, $"blue tint top-right, got {topRight}");
+        Assert.True(bottomRight.R > bottomRight.G + 40 && bottomRight.G > bottomRight.B + 40, $"red tint bottom-right, got {bottomRight}");
+        Assert.True(Brightness(bottomLeft) < Brightness(bottomRight) / 2, $"black tint bottom-left, got {bottomLeft}");
+
+        // Half-transparent blue over the red box blends both; over the background it stays bluish.
+        var overRed = Pixel(shot, at[CalibrationScene.GlassPane + new Vector3(-0.15f, 0f, -0.03f)]);
+        Assert.True(overRed.R > 90 && overRed.B > 90 && overRed.G < 40, $"blend of red and blue, got {overRed}");
+        var overBackground = Pixel(shot, at[CalibrationScene.GlassPane + new Vector3(0.2f, 0.6f, -0.03f)]);
+        Assert.True(overBackground.B > overBackground.R + 60, $"blue over the background, got {overBackground}");
+    }
+
+    private PngImage Shoot(Game.Folder folder, int scale)
+    {
+        var file = folder.File("calibration.png");
+        var result = Game.Run(display.Name, "--scene", CalibrationScene.Name, "--data-dir", folder.File("data"), "--screenshot", file, "--screenshot-scale", scale.ToString(), "--frames", "5");
+        Assert.True(result.ExitCode == 0, result.Errors);
+        return PngImage.Load(file);
+    }
+
+    /// <summary>World point to top-down pixel, from the engine camera of the same scene built headless.</summary>
+    private sealed class Projection : IDisposable
+    {
+        private readonly HeadlessHost _host = new();
+        private readonly int _scale;
+
+        public Projection(int scale)
+        {
+            _scale = scale;
+            _host.Register(CalibrationScene.Name, CalibrationScene.Build);
+            _host.LoadScene(CalibrationScene.Name);
+        }
+
+        public (int X, int Y) this[Vector3 world]
+        {
+            get
+            {
+                var s = Camera.Main!.WorldToScreenPoint(world);
+                return ((int)(s.X * _scale), (int)((Screen.Height - s.Y) * _scale));
+            }
+        }
+
+        public void Dispose() => _host.Dispose();
+    }
+
+    private static (byte R, byte G, byte B) Pixel(PngImage shot, (int X, int Y) at) => shot[at.X, at.Y];
+
+    private static int Brightness((byte R, byte G, byte B) p) => p.R + p.G + p.B;
+
+    private static void AssertColor(PngImage shot, (int X, int Y) at, int r, int g, int b, string what)
+    {
+        var p = shot[at.X, at.Y];
+        Assert.True(Math.Abs(p.R - r) < 30 && Math.Abs(p.G - g) < 30 && Math.Abs(p.B - b) < 30, $"{what} at {at}: got {p}");
+    }
+
+    private static int Count(PngImage shot, int r, int g, int b)
+    {
+        var n = 0;
+        for (var y = 0; y < shot.Height; y++)
+        {
+            for (var x = 0; x < shot.Width; x++)
+            {
+                var p = shot[x, y];
+                if (Math.Abs(p.R - r) < 30 && Math.Abs(p.G - g) < 30 && Math.Abs(p.B - b) < 30)
+                    n++;
+            }
+        }
+
+        return n;
+    }
+}

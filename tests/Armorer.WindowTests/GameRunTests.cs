@@ -1,0 +1,73 @@
+namespace Armorer.WindowTests;
+
+/// <summary>The executable as a player or a script starts it: the first scene, replays, F12, exit codes.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class GameRunTests(VirtualDisplay display)
+{
+    [WindowFact]
+    public void First_scene_fills_the_window_with_a_lit_picture()
+    {
+        using var folder = new Game.Folder();
+        var file = folder.File("first.png");
+        var result = Game.Run(display.Name, "--data-dir", folder.File("data"), "--screenshot", file, "--frames", "30");
+        Assert.True(result.ExitCode == 0, result.Errors);
+        Assert.Contains(file, result.Output);
+
+        var shot = PngImage.Load(file);
+        Assert.Equal((1280, 720), (shot.Width, shot.Height));
+        var colours = new Dictionary<(byte, byte, byte), int>();
+        var samples = 0;
+        for (var y = 0; y < shot.Height; y += 8)
+        {
+            for (var x = 0; x < shot.Width; x += 8)
+            {
+                colours[shot[x, y]] = colours.GetValueOrDefault(shot[x, y]) + 1;
+                samples++;
+            }
+        }
+
+        // Shaded surfaces over a good part of the window, not one flat clear colour.
+        Assert.True(colours.Count > 20, $"only {colours.Count} colours in the picture");
+        Assert.True(colours.Values.Max() < samples * 0.6, "one colour covers most of the window");
+    }
+
+    [WindowFact]
+    public void Replay_takes_its_screenshots_presses_F12_and_quits()
+    {
+        using var folder = new Game.Folder();
+        var script = folder.File("replay.txt");
+        File.WriteAllLines(script,
+        [
+            "# a tap, a screenshot, the screenshot key, then quit",
+            "3 down 640 360",
+            "4 move 20 0",
+            "5 up",
+            "6 screenshot " + folder.File("scripted.png"),
+            "8 key F12",
+            "12 quit",
+        ]);
+        var data = folder.File("data");
+        var result = Game.Run(display.Name, "--scene", "Calibration", "--data-dir", data, "--script", script);
+
+        Assert.True(result.ExitCode == 0, result.Errors);
+        var scripted = PngImage.Load(folder.File("scripted.png"));
+        Assert.Equal((1280, 720), (scripted.Width, scripted.Height));
+        var saved = Assert.Single(Directory.GetFiles(Path.Combine(data, "Screenshots"), "*.png"));
+        Assert.Equal(1280, PngImage.Load(saved).Width);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--bogus'", "--bogus")]
+    [InlineData("--frames takes a whole number, not 'ten'", "--frames", "ten")]
+    [InlineData("--frames takes a number of at least 1", "--frames", "0")]
+    [InlineData("--scene needs a value", "--scene")]
+    [InlineData("there is no scene 'Nowhere'", "--scene", "Nowhere")]
+    [InlineData("does not exist", "--script", "/nonexistent/replay.txt")]
+    [InlineData("--screenshot-scale takes 1 to 4", "--screenshot-scale", "8")]
+    public void Bad_command_lines_exit_with_code_2_and_say_why(string message, params string[] args)
+    {
+        var result = Game.Run(null, args);
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains(message, result.Errors);
+    }
+}
