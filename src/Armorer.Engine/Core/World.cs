@@ -92,22 +92,18 @@ public sealed partial class World : IDisposable
         Time.RealtimeSinceStartup = (float)_realClock();
 
         Input.BeginFrame();
-        foreach (var s in _systems)
-            Guard(s.EarlyUpdate);
+        RunSystems(SystemPhase.EarlyUpdate);
         Scenes.Tick();
         RunStarts();
         RunFixedSteps();
         RunStarts();
         RunList(_updateList, BehaviourCallbacks.Update);
         Coroutines.RunFrameWaits();
-        foreach (var s in _systems)
-            Guard(s.AfterUpdate);
+        RunSystems(SystemPhase.AfterUpdate);
         RunStarts();
         RunList(_lateList, BehaviourCallbacks.LateUpdate);
-        foreach (var s in _systems)
-            Guard(s.LateFrame);
-        foreach (var s in _systems)
-            Guard(s.Render);
+        RunSystems(SystemPhase.LateFrame);
+        RunSystems(SystemPhase.Render);
         Coroutines.RunEndOfFrame();
         ProcessDestroyQueue();
         CompactLists();
@@ -123,11 +119,53 @@ public sealed partial class World : IDisposable
             Time.InFixedTimeStep = true;
             Time.FixedTime += Time.FixedDeltaTime;
             RunList(_fixedList, BehaviourCallbacks.FixedUpdate);
-            foreach (var s in _systems)
-                Guard(s.FixedStep);
+            RunSystems(SystemPhase.FixedStep);
             Coroutines.RunFixedWaits();
             Time.InFixedTimeStep = false;
         }
+    }
+
+    /// <summary>Calls one phase on every system; a switch rather than a method group, which would allocate a delegate per call.</summary>
+    private void RunSystems(SystemPhase phase)
+    {
+        for (var i = 0; i < _systems.Count; i++)
+        {
+            var s = _systems[i];
+            try
+            {
+                switch (phase)
+                {
+                    case SystemPhase.EarlyUpdate:
+                        s.EarlyUpdate();
+                        break;
+                    case SystemPhase.FixedStep:
+                        s.FixedStep();
+                        break;
+                    case SystemPhase.AfterUpdate:
+                        s.AfterUpdate();
+                        break;
+                    case SystemPhase.LateFrame:
+                        s.LateFrame();
+                        break;
+                    default:
+                        s.Render();
+                        break;
+                }
+            }
+            catch (Exception e)
+            {
+                ReportError(e);
+            }
+        }
+    }
+
+    private enum SystemPhase
+    {
+        EarlyUpdate,
+        FixedStep,
+        AfterUpdate,
+        LateFrame,
+        Render,
     }
 
     private void RunList(List<Behaviour> list, BehaviourCallbacks which)
