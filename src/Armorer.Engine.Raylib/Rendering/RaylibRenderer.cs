@@ -18,6 +18,13 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
 
     public override int Order => 1000;
 
+    /// <summary>Whether runs of one mesh and material go out as one instanced draw (on by default).</summary>
+    internal bool Instancing
+    {
+        get => _scene.Instancing;
+        set => _scene.Instancing = value;
+    }
+
     /// <summary>Draw calls of the last drawn frame.</summary>
     public int DrawCalls => _scene.DrawCalls;
 

@@ -43,6 +43,9 @@ internal sealed class SceneDrawer : IDisposable
         };
     }
 
+    /// <summary>Off, every renderer gets a draw call of its own; the benchmark compares both ways.</summary>
+    public bool Instancing { get; set; } = true;
+
     /// <summary>Draw calls issued in the last frame, for the benchmark's table.</summary>
     public int DrawCalls { get; private set; }
 
@@ -163,7 +166,7 @@ internal sealed class SceneDrawer : IDisposable
         {
             var key = _opaqueKeys[i];
             var run = 1;
-            while (i + run < _opaqueCount && _opaqueKeys[i + run] == key)
+            while (Instancing && i + run < _opaqueCount && _opaqueKeys[i + run] == key)
                 run++;
             ref var first = ref _opaque[_opaqueOrder[i]];
             var shader = Shader(first.Material.Shading, run > 1);
