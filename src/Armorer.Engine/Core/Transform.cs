@@ -8,6 +8,7 @@ namespace Armorer.Engine;
 /// </summary>
 public class Transform : Component
 {
+    private static int s_latestChange;
     private readonly List<Transform> _children = [];
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
@@ -101,6 +102,12 @@ public class Transform : Component
 
     /// <summary>World scale, ignoring skew from rotated non-uniform parents.</summary>
     public Vector3 LossyScale => _parent is null ? _localScale : _parent.LossyScale * _localScale;
+
+    /// <summary>Stamp of the latest change to any transform, so a cache over many transforms can tell that none moved.</summary>
+    internal static int LatestChange => s_latestChange;
+
+    /// <summary>Stamp of the last change that may have moved this transform in the world, so caches of world-space data know to refresh.</summary>
+    internal int Version { get; private set; }
 
     public Matrix4x4 LocalToWorldMatrix
     {
@@ -312,6 +319,7 @@ public class Transform : Component
         if (_dirty)
             return;
         _dirty = true;
+        Version = ++s_latestChange;
         foreach (var c in _children)
             c.Invalidate();
     }

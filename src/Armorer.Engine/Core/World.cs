@@ -197,6 +197,49 @@ public sealed partial class World : IDisposable
         }
     }
 
+    private enum SystemPhase
+    {
+        EarlyUpdate,
+        FixedStep,
+        AfterUpdate,
+        LateFrame,
+        Render,
+    }
+
+    // A switch rather than Guard(s.Phase): a method-group delegate would be allocated per system per frame.
+    private void RunSystems(SystemPhase phase)
+    {
+        for (var i = 0; i < _systems.Count; i++)
+        {
+            var s = _systems[i];
+            try
+            {
+                switch (phase)
+                {
+                    case SystemPhase.EarlyUpdate:
+                        s.EarlyUpdate();
+                        break;
+                    case SystemPhase.FixedStep:
+                        s.FixedStep();
+                        break;
+                    case SystemPhase.AfterUpdate:
+                        s.AfterUpdate();
+                        break;
+                    case SystemPhase.LateFrame:
+                        s.LateFrame();
+                        break;
+                    default:
+                        s.Render();
+                        break;
+                }
+            }
+            catch (Exception e)
+            {
+                ReportError(e);
+            }
+        }
+    }
+
     private void RunStarts()
     {
         for (var i = 0; i < _startQueue.Count; i++)
@@ -206,7 +249,14 @@ public sealed partial class World : IDisposable
             if (b.IsDestroyed || b.Started || !b.EnabledCalled)
                 continue;
             b.Started = true;
-            Guard(b.Start);
+            try
+            {
+                b.Start();
+            }
+            catch (Exception e)
+            {
+                ReportError(e);
+            }
         }
 
         _startQueue.Clear();

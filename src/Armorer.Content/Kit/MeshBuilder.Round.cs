@@ -1,0 +1,128 @@
+using System.Numerics;
+using Armorer.Engine;
+
+namespace Armorer.Content.Kit;
+
+public static partial class MeshBuilder
+{
+    public static Mesh Cylinder(float radius, float height, int segments = 24, MeshAxis axis = MeshAxis.Y, bool caps = true, string name = "Cylinder") =>
+        Cone(radius, radius, height, segments, axis, caps, name);
+
+    /// <summary>A cone or frustum: <paramref name="bottomRadius"/> at the axis's negative end, <paramref name="topRadius"/> (0 for a point) at its positive end.</summary>
+    public static Mesh Cone(float bottomRadius, float topRadius, float height, int segments = 24, MeshAxis axis = MeshAxis.Y, bool caps = true, string name = "Cone")
+    {
+        var h = height * 0.5f;
+        var profile = new List<LathePoint>(6);
+        if (caps && bottomRadius > 0f)
+        {
+            profile.Add(new LathePoint(0f, -h, 0f, -1f));
+            profile.Add(new LathePoint(bottomRadius, -h, 0f, -1f));
+        }
+
+        var slope = new Vector2(height, bottomRadius - topRadius);
+        profile.Add(new LathePoint(bottomRadius, -h, slope.X, slope.Y));
+        profile.Add(new LathePoint(topRadius, h, slope.X, slope.Y));
+        if (caps && topRadius > 0f)
+        {
+            profile.Add(new LathePoint(topRadius, h, 0f, 1f));
+            profile.Add(new LathePoint(0f, h, 0f, 1f));
+        }
+
+        return Turn(name, profile, segments, axis);
+    }
+
+    /// <summary>A hollow cylinder with flat ring ends; the bore's normals face the axis.</summary>
+    public static Mesh Tube(float outerRadius, float innerRadius, float height, int segments = 24, MeshAxis axis = MeshAxis.Y, string name = "Tube")
+    {
+        if (innerRadius <= 0f || innerRadius >= outerRadius)
+            throw new ArgumentOutOfRangeException(nameof(innerRadius), "The bore must be wider than nothing and narrower than the tube.");
+        float h = height * 0.5f, r = outerRadius, i = innerRadius;
+        LathePoint[] profile =
+        [
+            new(r, -h, 1f, 0f), new(r, h, 1f, 0f),
+            new(r, h, 0f, 1f), new(i, h, 0f, 1f),
+            new(i, h, -1f, 0f), new(i, -h, -1f, 0f),
+            new(i, -h, 0f, -1f), new(r, -h, 0f, -1f),
+        ];
+        return Turn(name, profile, segments, axis);
+    }
+
+    public static Mesh Sphere(float radius, int segments = 24, int rings = 12, string name = "Sphere")
+    {
+        var profile = new LathePoint[rings + 1];
+        for (var k = 0; k <= rings; k++)
+        {
+            var (sin, cos) = MathF.SinCos(-MathF.PI / 2f + MathF.PI * k / rings);
+            profile[k] = new LathePoint(radius * cos, radius * sin, cos, sin);
+        }
+
+        return Turn(name, profile, segments, MeshAxis.Y);
+    }
+
+    /// <summary>A cylinder with hemispherical ends; <paramref name="height"/> is the whole length, at least the diameter.</summary>
+    public static Mesh Capsule(float radius, float height, int segments = 24, int ringsPerEnd = 6, MeshAxis axis = MeshAxis.Y, string name = "Capsule")
+    {
+        var straight = MathF.Max(0f, height * 0.5f - radius);
+        var profile = new LathePoint[(ringsPerEnd + 1) * 2];
+        for (var k = 0; k <= ringsPerEnd; k++)
+        {
+            var (sin, cos) = MathF.SinCos(-MathF.PI / 2f + MathF.PI / 2f * k / ringsPerEnd);
+            profile[k] = new LathePoint(radius * cos, -straight + radius * sin, cos, sin);
+            profile[profile.Length - 1 - k] = new LathePoint(radius * cos, straight - radius * sin, cos, -sin);
+        }
+
+        return Turn(name, profile, segments, axis);
+    }
+
+    /// <summary>
+    /// Part of a ring round the axis (trigger guards, curved magazines): a tube of
+    /// <paramref name="minorRadius"/> bent at <paramref name="majorRadius"/> from the axis through
+    /// <paramref name="sweepDegrees"/>, starting at <paramref name="startDegrees"/> (0 on +X for the Y
+    /// axis, turning towards +Z). A partial ring gets flat ends.
+    /// </summary>
+    public static Mesh TorusSegment(float majorRadius, float minorRadius, float sweepDegrees, float startDegrees = 0f, int segments = 24, int sides = 12, MeshAxis axis = MeshAxis.Y, string name = "TorusSegment")
+    {
+        var profile = new LathePoint[sides + 1];
+        for (var k = 0; k <= sides; k++)
+        {
+            var (sin, cos) = MathF.SinCos(2f * MathF.PI * k / sides);
+            profile[k] = new LathePoint(majorRadius + minorRadius * cos, minorRadius * sin, cos, sin);
+        }
+
+        var c = new MeshComposer { Transform = axis.FromY() };
+        Lathe.Write(c, profile, segments, startDegrees, sweepDegrees);
+        if (sweepDegrees < 360f)
+        {
+            RingEnd(c, majorRadius, minorRadius, sides, startDegrees, -1f);
+            RingEnd(c, majorRadius, minorRadius, sides, startDegrees + sweepDegrees, 1f);
+        }
+
+        return c.ToMesh(name);
+    }
+
+    private static void RingEnd(MeshComposer c, float majorRadius, float minorRadius, int sides, float degrees, float facing)
+    {
+        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
+        var radial = new Vector3(cos, 0f, sin);
+        var normal = new Vector3(-sin, 0f, cos) * facing;
+        var centre = radial * majorRadius;
+        var hub = c.AddVertex(centre, normal, Vector2.Zero);
+        var first = c.VertexCount;
+        for (var k = 0; k <= sides; k++)
+        {
+            var (s, co) = MathF.SinCos(2f * MathF.PI * k / sides);
+            var offset = (radial * co + Vector3.UnitY * s) * minorRadius;
+            c.AddVertex(centre + offset, normal, new Vector2(co, s) * minorRadius * UvPerMetre);
+        }
+
+        for (var k = 0; k < sides; k++)
+            c.AddTriangleFacing(hub, first + k, first + k + 1, normal);
+    }
+
+    private static Mesh Turn(string name, IReadOnlyList<LathePoint> profile, int segments, MeshAxis axis)
+    {
+        var c = new MeshComposer { Transform = axis.FromY() };
+        Lathe.Write(c, profile, segments);
+        return c.ToMesh(name);
+    }
+}
