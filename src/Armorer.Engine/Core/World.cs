@@ -125,49 +125,6 @@ public sealed partial class World : IDisposable
         }
     }
 
-    /// <summary>Calls one phase on every system; a switch rather than a method group, which would allocate a delegate per call.</summary>
-    private void RunSystems(SystemPhase phase)
-    {
-        for (var i = 0; i < _systems.Count; i++)
-        {
-            var s = _systems[i];
-            try
-            {
-                switch (phase)
-                {
-                    case SystemPhase.EarlyUpdate:
-                        s.EarlyUpdate();
-                        break;
-                    case SystemPhase.FixedStep:
-                        s.FixedStep();
-                        break;
-                    case SystemPhase.AfterUpdate:
-                        s.AfterUpdate();
-                        break;
-                    case SystemPhase.LateFrame:
-                        s.LateFrame();
-                        break;
-                    default:
-                        s.Render();
-                        break;
-                }
-            }
-            catch (Exception e)
-            {
-                ReportError(e);
-            }
-        }
-    }
-
-    private enum SystemPhase
-    {
-        EarlyUpdate,
-        FixedStep,
-        AfterUpdate,
-        LateFrame,
-        Render,
-    }
-
     private void RunList(List<Behaviour> list, BehaviourCallbacks which)
     {
         for (var i = 0; i < list.Count; i++)
