@@ -1,3 +1,4 @@
+using Armorer.Content.Showroom;
 using Armorer.Engine;
 
 namespace Armorer.Scenes;
@@ -5,11 +6,11 @@ namespace Armorer.Scenes;
 /// <summary>The scenes the executable can open, and which one it opens first.</summary>
 public static class AppScenes
 {
-    public const string First = PlaceholderShowroom.Name;
+    public const string First = ShowroomScene.Name;
 
     public static void Register(World world)
     {
-        world.Scenes.Register(PlaceholderShowroom.Name, PlaceholderShowroom.Build);
+        ShowroomScene.Register(world.Scenes);
         world.Scenes.Register(CalibrationScene.Name, CalibrationScene.Build);
     }
 }

@@ -3,7 +3,10 @@ using Armorer.Engine;
 
 namespace Armorer.Scenes;
 
-/// <summary>A unit cube with per-face normals and UVs, wound clockwise from the front as engine meshes are.</summary>
+/// <summary>
+/// A unit cube wound clockwise from the front as engine meshes are, with UVs running 0..1 over each
+/// face (the kit's boxes measure UVs in metres), so a pattern's quadrants land at known places.
+/// </summary>
 internal static class BoxMesh
 {
     private static readonly Vector3[] s_normals = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
