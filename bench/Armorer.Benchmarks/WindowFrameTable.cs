@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Armorer.Engine.Raylib;
 
 namespace Armorer.Benchmarks;
@@ -9,7 +10,8 @@ namespace Armorer.Benchmarks;
 /// </summary>
 internal static class WindowFrameTable
 {
-    private const int Frames = 200;
+    private const int FramesPerRound = 60;
+    private const int Rounds = 5;
 
     public static void Run()
     {
@@ -21,16 +23,53 @@ internal static class WindowFrameTable
             using var scene = new WindowScene(n);
             host.Attach(scene.World);
             var renderer = host.Renderer;
-            var (engine, bytes) = QuickTable.Measure(() => scene.World.Frame(1f / 60f), Frames);
-            var drawCalls = renderer.DrawCalls;
-            renderer.Instancing = false;
-            var (single, _) = QuickTable.Measure(() => scene.World.Frame(1f / 60f), Frames);
-            renderer.Instancing = true;
             using var raw = new RawRaylibFrame(scene);
-            var (floor, _) = QuickTable.Measure(raw.Frame, Frames);
+            Action engineFrame = () => scene.World.Frame(1f / 60f);
+            Action singleFrame = () =>
+            {
+                renderer.Instancing = false;
+                scene.World.Frame(1f / 60f);
+                renderer.Instancing = true;
+            };
+            Action rawFrame = raw.Frame;
+
+            // The machine is shared, so the three ways take turns and each keeps its best round.
+            var best = new[] { TimeSpan.MaxValue, TimeSpan.MaxValue, TimeSpan.MaxValue };
+            Action[] ways = [engineFrame, singleFrame, rawFrame];
+            long bytes = 0;
+            for (var round = 0; round < Rounds; round++)
+            {
+                for (var w = 0; w < ways.Length; w++)
+                {
+                    var (median, allocated) = Median(ways[w]);
+                    best[w] = median < best[w] ? median : best[w];
+                    if (w == 0)
+                        bytes = Math.Max(bytes, allocated);
+                }
+            }
+
+            engineFrame();
             Console.WriteLine(
-                $"| {n:N0} | {Ms(engine)} | {drawCalls} | {Ms(single)} | {Ms(floor)} | {engine / floor:F2} | {single / floor:F2} | {bytes} |");
+                $"| {n:N0} | {Ms(best[0])} | {renderer.DrawCalls} | {Ms(best[1])} | {Ms(best[2])} | {best[0] / best[2]:F2} | {best[1] / best[2]:F2} | {bytes} |");
         }
+    }
+
+    private static (TimeSpan Median, long BytesPerFrame) Median(Action frame)
+    {
+        for (var i = 0; i < 10; i++)
+            frame();
+        var times = new TimeSpan[FramesPerRound];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < FramesPerRound; i++)
+        {
+            var t0 = Stopwatch.GetTimestamp();
+            frame();
+            times[i] = Stopwatch.GetElapsedTime(t0);
+        }
+
+        var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / FramesPerRound;
+        Array.Sort(times);
+        return (times[FramesPerRound / 2], bytes);
     }
 
     private static string Ms(TimeSpan t) => $"{t.TotalMilliseconds:F2} ms";

@@ -1,12 +1,13 @@
 using System.Numerics;
+using Armorer.Content.Kit;
 using Armorer.Engine;
 
 namespace Armorer.Benchmarks;
 
 /// <summary>
-/// A showroom-like field of parts for the window benchmark: a few meshes in a few materials, all
-/// in view of one camera under one light, as a gun on display is a few dozen meshes sharing a
-/// handful of materials.
+/// A showroom-like field of kit parts for the window benchmark: four meshes in metal, wood,
+/// polymer and camouflage, all in view of one camera under one light, as a gun on display is a
+/// few dozen meshes sharing a handful of materials.
 /// </summary>
 internal sealed class WindowScene : IDisposable
 {
@@ -20,13 +21,19 @@ internal sealed class WindowScene : IDisposable
         Camera = cameraObject.AddComponent<Camera>();
         new GameObject("Sun").AddComponent<Light>().Transform.Rotation = QuaternionMath.Euler(40f, 30f, 0f);
 
-        Mesh[] meshes = [Box("A", 1f), Box("B", 0.8f), Box("C", 0.6f), Box("D", 0.9f)];
+        Mesh[] meshes =
+        [
+            MeshBuilder.BevelledBox(new Vector3(1f, 0.6f, 0.8f), 0.08f),
+            MeshBuilder.Cylinder(0.35f, 1f, 16, MeshAxis.Z),
+            MeshBuilder.Tube(0.4f, 0.3f, 0.8f, 16),
+            MeshBuilder.Wedge(new Vector3(0.8f, 0.6f, 1f), 0.3f),
+        ];
         Material[] materials =
         [
-            new("Metal") { Color = new Color(0.3f, 0.31f, 0.33f), Metallic = 0.8f, Smoothness = 0.6f },
-            new("Wood") { Color = new Color(0.45f, 0.27f, 0.14f), Smoothness = 0.3f },
-            new("Polymer") { Color = new Color(0.1f, 0.1f, 0.1f), Smoothness = 0.15f },
-            new("Brass") { Color = new Color(0.8f, 0.62f, 0.26f), Metallic = 1f, Smoothness = 0.6f },
+            Materials.GunMetal(),
+            Materials.Walnut(),
+            Materials.Polymer(),
+            CamoPatterns.CreateMaterial(CamoPattern.Woodland, CamoPalette.Forest),
         ];
         var columns = (int)MathF.Ceiling(MathF.Sqrt(count * 16f / 9f));
         var spacing = 30f / columns;
@@ -53,24 +60,5 @@ internal sealed class WindowScene : IDisposable
     {
         World.Dispose();
         Directory.Delete(_folder, true);
-    }
-
-    /// <summary>A cube of 24 vertices with face normals, wound clockwise from the front.</summary>
-    private static Mesh Box(string name, float size)
-    {
-        var vertices = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var indices = new List<int>();
-        foreach (var n in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ })
-        {
-            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.Cross(n, Vector3.UnitY);
-            var v = Vector3.Cross(u, n);
-            var start = vertices.Count;
-            vertices.AddRange([(n - u - v) * size / 2f, (n + u - v) * size / 2f, (n + u + v) * size / 2f, (n - u + v) * size / 2f]);
-            normals.AddRange([n, n, n, n]);
-            indices.AddRange([start, start + 2, start + 1, start, start + 3, start + 2]);
-        }
-
-        return new Mesh(name, [.. vertices], [.. normals], new Vector2[vertices.Count], [.. indices]);
     }
 }

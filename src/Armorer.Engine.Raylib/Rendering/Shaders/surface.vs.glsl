@@ -24,7 +24,10 @@ void main()
 {
 #ifdef INSTANCED
     mat4 model = instanceTransform;
-    mat3 normalMatrix = transpose(inverse(mat3(model)));
+    // The cofactor matrix is the inverse transpose times the determinant: the same normals once
+    // normalised, for three cross products instead of an inverse per vertex.
+    mat3 m = mat3(model);
+    mat3 normalMatrix = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1])) * sign(determinant(m));
     // Instanced draws get view * projection in mvp; the model comes per instance.
     gl_Position = mvp * model * vec4(vertexPosition, 1.0);
 #else
