@@ -64,7 +64,14 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
         _screenshots.Clear();
     }
 
-    private void DrawFrame(int width, int height, int scale) => _scene.Draw(World.GetSystem<RenderRegistry>(), width, height);
+    private void DrawFrame(int width, int height, int scale)
+    {
+        var registry = World.GetSystem<RenderRegistry>();
+        _scene.Begin(registry);
+        var cameras = registry.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+            _scene.DrawCamera(cameras[i], registry, width, height);
+    }
 
     public void Dispose()
     {

@@ -49,21 +49,17 @@ internal sealed class SceneDrawer : IDisposable
     /// <summary>Draw calls issued in the last frame, for the benchmark's table.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Draws every camera into the bound target of the given pixel size.</summary>
-    public void Draw(RenderRegistry registry, int targetWidth, int targetHeight)
+    /// <summary>Starts a frame in the bound target; clears it when no camera will.</summary>
+    public void Begin(RenderRegistry registry)
     {
         DrawCalls = 0;
         Rlgl.DrawRenderBatchActive();
-        var cameras = registry.Cameras;
-        if (cameras.Count == 0)
+        if (registry.Cameras.Count == 0)
             RL.ClearBackground(Raylib_cs.Color.Black);
-        for (var i = 0; i < cameras.Count; i++)
-            DrawCamera(cameras[i], registry, targetWidth, targetHeight);
-        Rlgl.DisableScissorTest();
-        Rlgl.Viewport(0, 0, targetWidth, targetHeight);
     }
 
-    private void DrawCamera(Camera camera, RenderRegistry registry, int targetWidth, int targetHeight)
+    /// <summary>Draws one camera into its viewport of the bound target, then gives the whole target back to 2D drawing.</summary>
+    public void DrawCamera(Camera camera, RenderRegistry registry, int targetWidth, int targetHeight)
     {
         var rect = camera.Rect;
         var x = (int)MathF.Round(rect.X * targetWidth);
@@ -86,6 +82,8 @@ internal sealed class SceneDrawer : IDisposable
         DrawOpaque();
         DrawTransparent(cameraPosition);
         RL.EndMode3D();
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, targetWidth, targetHeight);
     }
 
     private static void Clear(Camera camera)
