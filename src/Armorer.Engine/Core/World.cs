@@ -37,6 +37,7 @@ public sealed partial class World : IDisposable
         Screen.Reset(options.ScreenWidth, options.ScreenHeight);
         Layers.Reset();
         RenderSettings.Reset();
+        AudioListener.Reset();
         GameRandom.InitState(options.Seed);
         WallClock.UseSystem();
         Application.Reset(options.DataFolder);

@@ -28,6 +28,7 @@ public sealed class HeadlessHost : IDisposable
             RealClock = () => _realClock,
             ThrowOnErrors = true,
         });
+        World.GetSystem<AudioSystem>().Backend = Audio;
     }
 
     public World World { get; }
@@ -35,6 +36,9 @@ public sealed class HeadlessHost : IDisposable
     public ScriptedInput Input { get; }
 
     public string DataFolder { get; }
+
+    /// <summary>Every sound the world played, in order.</summary>
+    public RecordingAudioBackend Audio { get; } = new();
 
     /// <summary>Unscaled seconds each stepped frame lasts.</summary>
     public float FrameTime { get; set; } = DefaultFrameTime;

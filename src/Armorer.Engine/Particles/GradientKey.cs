@@ -1,0 +1,3 @@
+namespace Armorer.Engine;
+
+public readonly record struct GradientKey(float Time, Color Color);
