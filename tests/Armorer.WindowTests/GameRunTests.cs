@@ -56,6 +56,22 @@ public sealed class GameRunTests(VirtualDisplay display)
         Assert.Equal(1280, PngImage.Load(saved).Width);
     }
 
+    [WindowFact]
+    public void Missing_sound_card_is_reported_once_and_mute_opens_no_device()
+    {
+        const string notice = "no audio device could be opened";
+        using var folder = new Game.Folder();
+        var plain = Game.Run(display.Name, "--frames", "3", "--data-dir", folder.File("data"));
+        Assert.True(plain.ExitCode == 0, plain.Errors);
+        // Machines with a sound card say nothing; without one, exactly one line and no library chatter.
+        Assert.True(plain.Errors.Split(notice).Length <= 2, plain.Errors);
+        Assert.DoesNotContain("ALSA lib", plain.Errors);
+
+        var muted = Game.Run(display.Name, "--frames", "3", "--mute", "--data-dir", folder.File("data"));
+        Assert.True(muted.ExitCode == 0, muted.Errors);
+        Assert.DoesNotContain(notice, muted.Errors);
+    }
+
     [Theory]
     [InlineData("unknown option '--bogus'", "--bogus")]
     [InlineData("--frames takes a whole number, not 'ten'", "--frames", "ten")]

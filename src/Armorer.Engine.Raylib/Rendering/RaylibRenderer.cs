@@ -67,10 +67,11 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
     private void DrawFrame(int width, int height, int scale)
     {
         var registry = World.GetSystem<RenderRegistry>();
+        var particles = World.FindSystem<ParticleSimulation>();
         _scene.Begin(registry);
         var cameras = registry.Cameras;
         for (var i = 0; i < cameras.Count; i++)
-            _scene.DrawCamera(cameras[i], registry, width, height);
+            _scene.DrawCamera(cameras[i], registry, particles, width, height);
     }
 
     public void Dispose()

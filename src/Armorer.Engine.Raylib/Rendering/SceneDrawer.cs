@@ -15,6 +15,7 @@ internal sealed class SceneDrawer : IDisposable
 
     private readonly SurfaceShader[] _shaders = new SurfaceShader[ShadingModels * 2];
     private readonly Raylib_cs.Texture2D _white;
+    private readonly ParticleDrawer _particles = new();
     private DrawItem[] _opaque = new DrawItem[256];
     private DrawItem[] _transparent = new DrawItem[64];
     private long[] _opaqueKeys = new long[256];
@@ -59,7 +60,7 @@ internal sealed class SceneDrawer : IDisposable
     }
 
     /// <summary>Draws one camera into its viewport of the bound target, then gives the whole target back to 2D drawing.</summary>
-    public void DrawCamera(Camera camera, RenderRegistry registry, int targetWidth, int targetHeight)
+    public void DrawCamera(Camera camera, RenderRegistry registry, ParticleSimulation? particles, int targetWidth, int targetHeight)
     {
         var rect = camera.Rect;
         var x = (int)MathF.Round(rect.X * targetWidth);
@@ -80,6 +81,7 @@ internal sealed class SceneDrawer : IDisposable
         Rlgl.SetMatrixModelView(ClipSpace.ForRaylib(ClipSpace.View(camera)));
         Rlgl.EnableDepthTest();
         DrawOpaque();
+        _particles.Draw(particles, camera);
         DrawTransparent(cameraPosition);
         RL.EndMode3D();
         Rlgl.DisableScissorTest();
@@ -234,5 +236,6 @@ internal sealed class SceneDrawer : IDisposable
     {
         foreach (var s in _shaders)
             s.Dispose();
+        _particles.Dispose();
     }
 }

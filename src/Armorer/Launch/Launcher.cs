@@ -63,9 +63,13 @@ public static class Launcher
             return 1;
         }
 
+        var audio = options.Mute ? null : RaylibAudio.Open(Console.Error);
         using (host)
+        using (audio)
         {
             host.Attach(world);
+            world.GetSystem<AudioSystem>().Backend = audio;
+            AudioListener.Mute = options.Mute;
             host.Renderer.ScreenshotSaved += path => Console.WriteLine("screenshot: " + path);
             if (player is not null)
                 player.Screenshot = path => host.Renderer.RequestScreenshot(path, options.ScreenshotScale);

@@ -10,7 +10,7 @@ public static class AppScenes
 
     public static void Register(World world)
     {
-        ShowroomScene.Register(world.Scenes);
+        ShowroomScene.Register(world.Scenes, ShowroomExtras.Add);
         world.Scenes.Register(CalibrationScene.Name, CalibrationScene.Build);
     }
 }
