@@ -25,6 +25,9 @@ public sealed class CalibrationTests(VirtualDisplay display)
         AssertColor(shot, at[CalibrationScene.NearBox], 255, 255, 0, "yellow near box");
         AssertColor(shot, at[CalibrationScene.FarBox], 0, 255, 255, "cyan far box");
         AssertColor(shot, at[CalibrationScene.Marker], 255, 0, 255, "magenta marker");
+        AssertColor(shot, at[CalibrationScene.Puff], 255, 255, 255, "white particle");
+        var edge = Pixel(shot, at[CalibrationScene.Puff + new Vector3(0.36f, 0f, 0f)]);
+        Assert.True(Brightness(edge) < 500, $"the particle fades towards its rim, got {edge}");
 
         Assert.True(at[CalibrationScene.RightBox].X > 640, "+X is right of centre");
         Assert.True(at[CalibrationScene.UpBox].Y < 360, "+Y is above centre");

@@ -37,6 +37,9 @@ public static class CalibrationScene
     /// <summary>Half-transparent blue, covering the right half of the red box.</summary>
     public static readonly Vector3 GlassPane = new(4.25f, 0f, 7f);
 
+    /// <summary>One white billboard particle that stays put.</summary>
+    public static readonly Vector3 Puff = new(-1.2f, 1.2f, 8f);
+
     public static readonly Color CamoBlack = new(0.25f, 0.18f, 0.1f);
     public static readonly Color CamoRed = new(0.75f, 0.45f, 0.1f);
     public static readonly Color CamoGreen = new(0.2f, 0.6f, 0.2f);
@@ -67,6 +70,17 @@ public static class CalibrationScene
         var glass = SceneKit.Unlit("Glass", new Color(0f, 0f, 1f, 0.5f));
         glass.Transparent = true;
         SceneKit.AddBox("Glass", box, glass, GlassPane, new Vector3(0.5f, 1.6f, 0.05f));
+
+        var puff = new GameObject("Puff");
+        puff.Transform.Position = Puff;
+        var particles = puff.AddComponent<ParticleSystem>();
+        particles.Shape = ParticleShape.Point;
+        particles.StartSpeed = 0f;
+        particles.StartSize = 0.8f;
+        particles.StartLifetime = 1000f;
+        particles.EmissionRateOverTime = 0f;
+        particles.Bursts.Add(new ParticleBurst(0f, 1));
+        particles.MaxParticles = 1;
     }
 
     /// <summary>Black bottom-left, red bottom-right, green top-left, blue top-right.</summary>
