@@ -38,6 +38,35 @@ public sealed class CalibrationTests(VirtualDisplay display)
     }
 
     [WindowFact]
+    public void Second_camera_keeps_to_its_rectangle_clear_colour_layers_and_orthographic_size()
+    {
+        using var folder = new Game.Folder();
+        var shot = Shoot(folder, 1);
+        using var at = new Projection(1);
+        var inset = at.Camera(CalibrationScene.InsetCameraName);
+
+        // Inside the top-right quarter: the inset's own clear colour; just outside it: the main view's.
+        AssertColor(shot, (1280 - 4, 4), 77, 0, 77, "inset background");
+        AssertColor(shot, (960 + 4, 180 - 4), 77, 0, 77, "inset background at its inner corner");
+        AssertColor(shot, (960 - 4, 180 + 4), 26, 26, 26, "main background beside the inset");
+
+        var box = at[inset, CalibrationScene.InsetBox];
+        AssertColor(shot, box, 255, 128, 0, "orange box on the inset's layer");
+        AssertColor(shot, at[inset, CalibrationScene.HiddenBox], 77, 0, 77, "no default-layer box in the inset");
+
+        // Orthographic: one unit is 180 px / (2 × size) wide, however far the box stands.
+        var width = 0;
+        for (var x = 960; x < 1280; x++)
+        {
+            var p = shot[x, box.Y];
+            if (p.R > 200 && p.G is > 90 and < 170 && p.B < 40)
+                width++;
+        }
+
+        Assert.InRange(width, 180f / (2f * CalibrationScene.InsetOrthographicSize) - 3, 180f / (2f * CalibrationScene.InsetOrthographicSize) + 3);
+    }
+
+    [WindowFact]
     public void Twice_the_size_screenshot_keeps_the_picture()
     {
         using var folder = new Game.Folder();
@@ -110,14 +139,18 @@ public sealed class CalibrationTests(VirtualDisplay display)
             _host.LoadScene(CalibrationScene.Name);
         }
 
-        public (int X, int Y) this[Vector3 world]
+        public (int X, int Y) this[Vector3 world] => this[Engine.Camera.Main!, world];
+
+        public (int X, int Y) this[Camera camera, Vector3 world]
         {
             get
             {
-                var s = Camera.Main!.WorldToScreenPoint(world);
+                var s = camera.WorldToScreenPoint(world);
                 return ((int)(s.X * _scale), (int)((Screen.Height - s.Y) * _scale));
             }
         }
+
+        public Camera Camera(string name) => _host.FindObject(name)!.GetComponent<Camera>()!;
 
         public void Dispose() => _host.Dispose();
     }

@@ -40,6 +40,25 @@ public static class CalibrationScene
     /// <summary>One white billboard particle that stays put.</summary>
     public static readonly Vector3 Puff = new(-1.2f, 1.2f, 8f);
 
+    /// <summary>
+    /// An orthographic camera drawn over the top-right quarter, far off to the side: it clears to
+    /// its own colour and sees only <see cref="InsetLayer"/>, so of its two boxes only the orange one shows.
+    /// </summary>
+    public const string InsetCameraName = "Inset Camera";
+
+    public const int InsetLayer = 8;
+
+    public const float InsetOrthographicSize = 2f;
+
+    public static readonly Vector4 InsetRect = new(0.75f, 0.75f, 0.25f, 0.25f);
+
+    public static readonly Color InsetBackground = new(0.3f, 0f, 0.3f);
+
+    public static readonly Vector3 InsetBox = new(100f, 0f, 5f);
+
+    /// <summary>On the default layer, beside the orange box: the inset camera must not draw it.</summary>
+    public static readonly Vector3 HiddenBox = new(101f, 0f, 5f);
+
     public static readonly Color CamoBlack = new(0.25f, 0.18f, 0.1f);
     public static readonly Color CamoRed = new(0.75f, 0.45f, 0.1f);
     public static readonly Color CamoGreen = new(0.2f, 0.6f, 0.2f);
@@ -47,7 +66,7 @@ public static class CalibrationScene
 
     public static void Build()
     {
-        SceneKit.AddCamera(Vector3.Zero, Background);
+        SceneKit.AddCamera(Vector3.Zero, Background).CullingMask = ~(1 << InsetLayer);
         SceneKit.AddLight(new Vector3(30f, 20f, 0f));
         var box = BoxMesh.Create();
         SceneKit.AddBox("Right", box, SceneKit.Unlit("Red", Color.Red), RightBox, Vector3.One);
@@ -70,6 +89,17 @@ public static class CalibrationScene
         var glass = SceneKit.Unlit("Glass", new Color(0f, 0f, 1f, 0.5f));
         glass.Transparent = true;
         SceneKit.AddBox("Glass", box, glass, GlassPane, new Vector3(0.5f, 1.6f, 0.05f));
+
+        var inset = SceneKit.AddCamera(new Vector3(100f, 0f, 0f), InsetBackground);
+        inset.GameObject.Name = InsetCameraName;
+        inset.GameObject.Tag = "Untagged";
+        inset.Orthographic = true;
+        inset.OrthographicSize = InsetOrthographicSize;
+        inset.Rect = InsetRect;
+        inset.Depth = 1f;
+        inset.CullingMask = 1 << InsetLayer;
+        SceneKit.AddBox("Inset", box, SceneKit.Unlit("Orange", new Color(1f, 0.5f, 0f)), InsetBox, Vector3.One).GameObject.Layer = InsetLayer;
+        SceneKit.AddBox("Hidden", box, SceneKit.Unlit("White", Color.White), HiddenBox, Vector3.One);
 
         var puff = new GameObject("Puff");
         puff.Transform.Position = Puff;
