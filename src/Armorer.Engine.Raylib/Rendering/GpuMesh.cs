@@ -9,7 +9,7 @@ namespace Armorer.Engine.Raylib;
 /// when the mesh's version moves on. Triangles are rewound on upload: the engine's clockwise front
 /// faces come out counter-clockwise on screen once the view flips z, which is what OpenGL culls by.
 /// </summary>
-internal sealed unsafe class GpuMesh
+internal sealed unsafe class GpuMesh : IGpuResource
 {
     private static int s_nextId;
 
@@ -43,8 +43,11 @@ internal sealed unsafe class GpuMesh
 
         gpu = new GpuMesh(Upload(mesh), mesh.Version);
         mesh.BackendHandle = gpu;
+        GpuGarbage.Track(mesh, gpu);
         return gpu;
     }
+
+    public void Release() => RL.UnloadMesh(Mesh);
 
     private static Raylib_cs.Mesh Upload(Engine.Mesh source)
     {

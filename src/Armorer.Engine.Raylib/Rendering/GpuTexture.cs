@@ -4,7 +4,7 @@ using RL = Raylib_cs.Raylib;
 namespace Armorer.Engine.Raylib;
 
 /// <summary>An engine texture uploaded as RGBA8, kept in <see cref="Texture2D.BackendHandle"/> and refreshed when it is applied again.</summary>
-internal sealed class GpuTexture
+internal sealed class GpuTexture : IGpuResource
 {
     private byte[] _bytes = [];
 
@@ -25,6 +25,7 @@ internal sealed class GpuTexture
         {
             gpu = new GpuTexture(source);
             source.BackendHandle = gpu;
+            GpuGarbage.Track(source, gpu);
         }
         else if (gpu.Version != source.Version)
         {
@@ -38,6 +39,8 @@ internal sealed class GpuTexture
 
         return gpu.Texture;
     }
+
+    public void Release() => RL.UnloadTexture(Texture);
 
     /// <summary>
     /// The engine stores rows bottom-up and OpenGL's first row is v = 0, so rows go up in order and

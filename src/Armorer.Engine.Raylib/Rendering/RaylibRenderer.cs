@@ -40,6 +40,8 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
 
     public override void Render()
     {
+        if (Time.FrameCount % GpuGarbage.SweepInterval == 0)
+            GpuGarbage.Sweep();
         RL.BeginDrawing();
         try
         {
