@@ -13,6 +13,7 @@ public sealed class RaylibHost : IDisposable
 {
     private readonly HostSettings _settings;
     private int _appliedFrameRate = -2;
+    private bool _minimised;
 
     public RaylibHost(HostSettings? settings = null)
     {
@@ -62,6 +63,30 @@ public sealed class RaylibHost : IDisposable
             world.Frame(dt);
             FramesRun++;
             HandleHostKeys();
+            if (_settings.FixedFrameTime is null)
+                ReportFocusAndPause(world);
+        }
+    }
+
+    /// <summary>
+    /// Minimising is the desktop's pause and losing focus its focus change. Replays leave both
+    /// alone: a virtual display without a window manager never gives focus, and a replay must
+    /// not depend on it.
+    /// </summary>
+    private void ReportFocusAndPause(World world)
+    {
+        var focused = RL.IsWindowFocused();
+        if (focused != Application.IsFocused)
+        {
+            Application.IsFocused = focused;
+            world.NotifyApplicationFocus(focused);
+        }
+
+        var minimised = RL.IsWindowMinimized();
+        if (minimised != _minimised)
+        {
+            _minimised = minimised;
+            world.NotifyApplicationPause(minimised);
         }
     }
 
