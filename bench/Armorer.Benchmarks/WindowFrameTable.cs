@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Armorer.Content.Showroom;
+using Armorer.Engine;
 using Armorer.Engine.Raylib;
 
 namespace Armorer.Benchmarks;
@@ -52,6 +54,35 @@ internal static class WindowFrameTable
             Console.WriteLine(
                 $"| {n:N0} | {Ms(best[0])} | {renderer.DrawCalls} | {Ms(best[1])} | {Ms(best[2])} | {best[0] / best[2]:F2} | {best[1] / best[2]:F2} | {bytes} |");
         }
+
+        Showroom(host);
+    }
+
+    /// <summary>The scene the window opens on, as the player sees it.</summary>
+    private static void Showroom(RaylibHost host)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "armorer-bench-" + Guid.NewGuid().ToString("N"));
+        using (var world = new World(new WorldOptions { DataFolder = folder, Seed = 1, RealClock = () => 0 }))
+        {
+            host.Attach(world);
+            ShowroomScene.Register(world.Scenes);
+            world.Scenes.LoadSceneNow(ShowroomScene.Name);
+            var best = TimeSpan.MaxValue;
+            long bytes = 0;
+            for (var round = 0; round < Rounds; round++)
+            {
+                var (median, allocated) = Median(() => world.Frame(1f / 60f));
+                best = median < best ? median : best;
+                bytes = Math.Max(bytes, allocated);
+            }
+
+            Console.WriteLine();
+            Console.WriteLine("| scene | frame | draw calls | bytes per frame |");
+            Console.WriteLine("| --- | ---: | ---: | ---: |");
+            Console.WriteLine($"| kit showroom | {Ms(best)} | {host.Renderer.DrawCalls} | {bytes} |");
+        }
+
+        Directory.Delete(folder, true);
     }
 
     private static (TimeSpan Median, long BytesPerFrame) Median(Action frame)
