@@ -60,10 +60,11 @@ public sealed class Camera : Behaviour
             if (!World.HasCurrent)
                 return null;
             var cams = World.Current.GetSystem<RenderRegistry>().Cameras;
-            foreach (var c in cams)
+            // Indexed: enumerating the read-only list would box an enumerator on every drag step that asks.
+            for (var i = 0; i < cams.Count; i++)
             {
-                if (c.GameObject.CompareTag(MainCameraTag))
-                    return c;
+                if (cams[i].GameObject.CompareTag(MainCameraTag))
+                    return cams[i];
             }
 
             return cams.Count > 0 ? cams[0] : null;

@@ -1,0 +1,60 @@
+namespace Armorer.Engine.UI;
+
+/// <summary>Preferred sizes of elements, as layout groups and size fitters read them.</summary>
+public static class LayoutUtility
+{
+    /// <summary>
+    /// A layout element's preferred width when set, else a horizontal layout group's total, else
+    /// a text's unwrapped width, else the element's current width.
+    /// </summary>
+    public static float GetPreferredWidth(RectTransform rect)
+    {
+        var comps = rect.GameObject.ComponentList;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is LayoutElement { IsActiveAndEnabled: true, PreferredWidth: >= 0f } le)
+                return le.PreferredWidth;
+        }
+
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is HorizontalLayoutGroup { IsActiveAndEnabled: true } group)
+                return group.PreferredWidth(rect);
+        }
+
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Text { IsActiveAndEnabled: true } text)
+                return text.PreferredWidth;
+        }
+
+        return rect.Size.X;
+    }
+
+    public static float GetPreferredHeight(RectTransform rect)
+    {
+        var comps = rect.GameObject.ComponentList;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is LayoutElement { IsActiveAndEnabled: true, PreferredHeight: >= 0f } le)
+                return le.PreferredHeight;
+        }
+
+        return rect.Size.Y;
+    }
+
+    /// <summary>Whether a layout group places this child: active, and not marked to be ignored.</summary>
+    internal static bool TakesPart(RectTransform child)
+    {
+        if (!child.GameObject.ActiveSelf)
+            return false;
+        var comps = child.GameObject.ComponentList;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is LayoutElement { IsActiveAndEnabled: true, IgnoreLayout: true })
+                return false;
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Armorer.Engine;
+using Armorer.Game.Interaction;
+
+namespace Armorer.Game.Guns;
+
+/// <summary>A hinged cover over the loading port: each tap opens or closes it, when the finger lifts.</summary>
+public sealed class BulletGate : Behaviour, IInteractable
+{
+    internal Transform gateHandle = null!;
+
+    /// <summary>Local Euler angles of the handle: [0] open, [1] closed.</summary>
+    internal Vector3[] openAndCloseEulerAngle = new Vector3[2];
+
+    private readonly Action<GameObject?> _tapHandler;
+    private readonly Action<Vector2> _releaseHandler;
+    private IInteractionProvider? _interactionProvider;
+    private IInteractionProvider? _tappedOn;
+    private bool _enableInteraction;
+    private bool? _open;
+
+    public BulletGate()
+    {
+        _tapHandler = OnTap;
+        _releaseHandler = OnTapReleased;
+    }
+
+    public event Action<IInteractable>? OnInteractionStart;
+
+    public event Action<IInteractable>? OnInteractionEnd;
+
+    public GameObject touchableGO { get; internal set; } = null!;
+
+    /// <summary>Always true: a tap is the whole interaction.</summary>
+    public bool isInInteraction => true;
+
+    /// <summary>Turns the handle at once, without a motion.</summary>
+    public bool open
+    {
+        get => _open ?? false;
+        set
+        {
+            if (_open == value)
+                return;
+            _open = value;
+            gateHandle.LocalEulerAngles = openAndCloseEulerAngle[value ? 0 : 1];
+        }
+    }
+
+    public IInteractionProvider? interactionProvider
+    {
+        get => _interactionProvider;
+        set
+        {
+            if (ReferenceEquals(_interactionProvider, value))
+                return;
+            if (_enableInteraction && _interactionProvider is not null)
+                _interactionProvider.OnDragStart -= _tapHandler;
+            _interactionProvider = value;
+            if (_enableInteraction && value is not null)
+                value.OnDragStart += _tapHandler;
+        }
+    }
+
+    public bool enableInteraction
+    {
+        get => _enableInteraction;
+        set
+        {
+            if (_enableInteraction == value)
+                return;
+            _enableInteraction = value;
+            if (_interactionProvider is null)
+                return;
+            if (value)
+                _interactionProvider.OnDragStart += _tapHandler;
+            else
+                _interactionProvider.OnDragStart -= _tapHandler;
+        }
+    }
+
+    protected override void Awake() => open = false;
+
+    private void OnTap(GameObject? touched)
+    {
+        // One tap at a time: the release is awaited on the provider the tap came from.
+        if (_tappedOn is not null || touched is null || !ReferenceEquals(touched, touchableGO))
+            return;
+        _tappedOn = _interactionProvider!;
+        OnInteractionStart?.Invoke(this);
+        _tappedOn.OnDragEnd += _releaseHandler;
+    }
+
+    private void OnTapReleased(Vector2 velocity)
+    {
+        _tappedOn!.OnDragEnd -= _releaseHandler;
+        _tappedOn = null;
+        open = !open;
+        OnInteractionEnd?.Invoke(this);
+    }
+}

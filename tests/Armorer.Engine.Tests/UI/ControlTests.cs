@@ -1,0 +1,102 @@
+using System.Numerics;
+using Armorer.Engine.Hosting;
+using Armorer.Engine.UI;
+
+namespace Armorer.Engine.Tests.UI;
+
+public sealed class ControlTests
+{
+    [Fact]
+    public void Typing_edits_the_focused_field_up_to_its_limit_and_a_read_only_field_keeps_its_text()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UITestScene.Canvas();
+        var field = UIBuilder.InputField(canvas.Transform, "Name", UIBuilder.Centre, Vector2.Zero, new Vector2(300f, 50f), characterLimit: 5);
+        var changes = new List<string>();
+        var ended = new List<string>();
+        field.OnValueChanged.AddListener(changes.Add);
+        field.OnEndEdit.AddListener(ended.Add);
+        host.Step();
+
+        host.Input.Type("ab");
+        host.Step();
+        Assert.Equal(string.Empty, field.Text);
+
+        host.Tap(UITestScene.CentreOf(field));
+        Assert.True(field.IsFocused);
+        Assert.True(EventSystem.Current.IsEditingText);
+        host.Input.Type("abc");
+        host.Step();
+        host.PressKey(KeyCode.Backspace);
+        host.PressKey(KeyCode.LeftArrow);
+        host.Input.Type("X");
+        host.Step();
+        host.PressKey(KeyCode.Delete);
+        host.Input.Type("123456");
+        host.Step();
+
+        Assert.Equal("aX123", field.Text);
+        Assert.Equal("aX123", field.TextComponent!.Value);
+        Assert.Equal(["abc", "ab", "aXb", "aX", "aX123"], changes);
+
+        field.ReadOnly = true;
+        host.PressKey(KeyCode.Backspace);
+        host.Input.Type("z");
+        host.Step();
+        Assert.Equal("aX123", field.Text);
+
+        host.Tap(new Vector2(10f, 10f));
+        Assert.False(field.IsFocused);
+        Assert.False(EventSystem.Current.IsEditingText);
+        Assert.Equal(["aX123"], ended);
+    }
+
+    [Fact]
+    public void Text_set_from_code_is_cut_to_the_limit_and_the_placeholder_shows_only_when_empty()
+    {
+        using var host = new HeadlessHost();
+        var field = UIBuilder.InputField(UITestScene.Canvas().Transform, "Name", UIBuilder.Centre, Vector2.Zero, new Vector2(300f, 50f), characterLimit: 3);
+
+        field.Text = "abcdef";
+
+        Assert.Equal("abc", field.Text);
+        Assert.False(field.Placeholder!.Enabled);
+        field.Text = string.Empty;
+        Assert.True(field.Placeholder.Enabled);
+    }
+
+    [Fact]
+    public void A_tap_flips_a_toggle_and_its_check_mark()
+    {
+        using var host = new HeadlessHost();
+        var toggle = UIBuilder.Toggle(UITestScene.Canvas().Transform, "Music", UIBuilder.Centre, Vector2.Zero, new Vector2(300f, 50f), isOn: true);
+        var values = new List<bool>();
+        toggle.OnValueChanged.AddListener(values.Add);
+        host.Step();
+
+        host.Tap(UITestScene.CentreOf(toggle.TargetGraphic!));
+        host.Tap(UITestScene.CentreOf(toggle.TargetGraphic!));
+
+        Assert.Equal([false, true], values);
+        Assert.True(toggle.Graphic!.Enabled);
+    }
+
+    [Fact]
+    public void A_slider_takes_the_value_under_the_finger_clamped_and_rounded_to_its_range()
+    {
+        using var host = new HeadlessHost();
+        var slider = UIBuilder.Slider(UITestScene.Canvas().Transform, UIBuilder.BottomLeft, new Vector2(100f, 100f), new Vector2(400f, 40f), 0f, 4f);
+        slider.WholeNumbers = true;
+        var values = new List<float>();
+        slider.OnValueChanged.AddListener(values.Add);
+        host.Step();
+
+        host.Tap(new Vector2(100f + 0.6f * 400f, 120f));
+        host.Drag(new Vector2(300f, 120f), new Vector2(200f, 0f), 2);
+
+        Assert.Equal([2f, 3f, 4f], values);
+        Assert.Equal(1f, slider.FillRect!.AnchorMax.X);
+        slider.Value = -3f;
+        Assert.Equal(0f, slider.Value);
+    }
+}
