@@ -1,3 +1,4 @@
+using Armorer.Engine.UI;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -44,6 +45,7 @@ public sealed class RaylibHost : IDisposable
     public void Attach(World world)
     {
         world.AddSystem(Renderer);
+        Text.Measurer = Renderer.TextMetrics;
         Screen.FullScreen = IsFullScreen;
         Screen.ApplySize(RL.GetScreenWidth(), RL.GetScreenHeight());
     }

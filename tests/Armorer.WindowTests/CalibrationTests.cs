@@ -67,6 +67,41 @@ public sealed class CalibrationTests(VirtualDisplay display)
     }
 
     [WindowFact]
+    public void Canvases_draw_rounded_panels_text_textures_and_camera_planes()
+    {
+        using var folder = new Game.Folder();
+        var shot = Shoot(folder, 1);
+
+        // The teal panel: square inside, rounded away at its very corner, white text within.
+        var left = (int)CalibrationScene.PanelOffset.X;
+        var top = 720 - (int)(CalibrationScene.PanelOffset.Y + CalibrationScene.PanelSize.Y);
+        AssertColor(shot, (left + 6, top + 40), 0, 128, 128, "panel edge");
+        AssertColor(shot, (left + 1, top + 1), 26, 26, 26, "rounded-off corner");
+        var white = 0;
+        for (var y = top; y < top + (int)CalibrationScene.PanelSize.Y; y++)
+        {
+            for (var x = left; x < left + (int)CalibrationScene.PanelSize.X; x++)
+            {
+                var p = shot[x, y];
+                if (p.R > 200 && p.G > 200 && p.B > 200)
+                    white++;
+            }
+        }
+
+        Assert.True(white > 300, $"text in the panel: {white} white pixels");
+
+        // Texture rows run bottom-up in the engine: red at the bottom, blue on top.
+        var right = 1280 + (int)CalibrationScene.SwatchOffset.X;
+        var bottom = 720 - (int)CalibrationScene.SwatchOffset.Y;
+        var size = (int)CalibrationScene.SwatchSize.Y;
+        AssertColor(shot, (right - size / 2, bottom - size / 8), 255, 0, 0, "bottom row of the texture");
+        AssertColor(shot, (right - size / 2, bottom - size + size / 8), 0, 0, 255, "top row of the texture");
+
+        // The camera canvas fills the main view, so its bar sits where the reference layout puts it.
+        AssertColor(shot, (640, 360 - (int)CalibrationScene.BarOffset.Y), 128, 255, 0, "bar on the camera's canvas");
+    }
+
+    [WindowFact]
     public void Twice_the_size_screenshot_keeps_the_picture()
     {
         using var folder = new Game.Folder();
@@ -75,6 +110,9 @@ public sealed class CalibrationTests(VirtualDisplay display)
         using var at = new Projection(2);
         AssertColor(shot, at[CalibrationScene.Marker], 255, 0, 255, "magenta marker");
         AssertColor(shot, at[CalibrationScene.RightBox], 255, 0, 0, "red box");
+        // Left of the panel's text, halfway up, in doubled pixels.
+        var panelLeft = (2 * ((int)CalibrationScene.PanelOffset.X + 10), 1440 - 2 * (int)(CalibrationScene.PanelOffset.Y + CalibrationScene.PanelSize.Y / 2f));
+        AssertColor(shot, panelLeft, 0, 128, 128, "overlay panel, scaled with the picture");
     }
 
     [WindowFact]

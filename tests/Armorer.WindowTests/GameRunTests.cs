@@ -57,6 +57,39 @@ public sealed class GameRunTests(VirtualDisplay display)
     }
 
     [WindowFact]
+    public void Clicking_fire_puffs_smoke_from_the_muzzle()
+    {
+        using var folder = new Game.Folder();
+        var button = new System.Numerics.Vector2(1280f, 0f) + Scenes.ShowroomExtras.FireOffset + new System.Numerics.Vector2(-1f, 1f) * Scenes.ShowroomExtras.FireSize / 2f;
+        var script = folder.File("fire.txt");
+        File.WriteAllLines(script, [$"10 down {button.X} {button.Y}", "11 up", "30 screenshot " + folder.File("fired.png"), "31 quit"]);
+        var fired = Game.Run(display.Name, "--seed", "3", "--mute", "--data-dir", folder.File("data"), "--script", script);
+        Assert.True(fired.ExitCode == 0, fired.Errors);
+        File.WriteAllLines(script, ["30 screenshot " + folder.File("still.png"), "31 quit"]);
+        var still = Game.Run(display.Name, "--seed", "3", "--mute", "--data-dir", folder.File("data"), "--script", script);
+        Assert.True(still.ExitCode == 0, still.Errors);
+
+        // The muzzle is at the right of the view; a shot's puff brightens the air around it.
+        Assert.True(Brightness(folder.File("fired.png")) > Brightness(folder.File("still.png")) * 1.05, "more smoke after the shot");
+    }
+
+    private static long Brightness(string file)
+    {
+        var shot = PngImage.Load(file);
+        long sum = 0;
+        for (var y = 150; y < 450; y++)
+        {
+            for (var x = 950; x < 1200; x++)
+            {
+                var p = shot[x, y];
+                sum += p.R + p.G + p.B;
+            }
+        }
+
+        return sum;
+    }
+
+    [WindowFact]
     public void Missing_sound_card_is_reported_once_and_mute_opens_no_device()
     {
         const string notice = "no audio device could be opened";

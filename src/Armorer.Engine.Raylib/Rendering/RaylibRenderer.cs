@@ -1,3 +1,4 @@
+using Armorer.Engine.UI;
 using RL = Raylib_cs.Raylib;
 
 namespace Armorer.Engine.Raylib;
@@ -10,11 +11,23 @@ namespace Armorer.Engine.Raylib;
 public sealed class RaylibRenderer : WorldSystem, IDisposable
 {
     private readonly SceneDrawer _scene = new();
+    private readonly RaylibFont _font = new(FontFinder.Find());
+    private readonly CanvasDrawer _canvases;
     private readonly FrameCapture _capture = new();
     private readonly List<ScreenshotRequest> _screenshots = [];
     private readonly Action<int, int, int> _drawFrame;
 
-    public RaylibRenderer() => _drawFrame = DrawFrame;
+    public RaylibRenderer()
+    {
+        _drawFrame = DrawFrame;
+        _canvases = new CanvasDrawer(_font);
+    }
+
+    /// <summary>Measures text with the font the canvases are drawn in.</summary>
+    public ITextMeasurer TextMetrics => _font;
+
+    /// <summary>File name of the font in use, or "raylib default".</summary>
+    public string FontName => _font.Name;
 
     public override int Order => 1000;
 
@@ -70,15 +83,24 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
     {
         var registry = World.GetSystem<RenderRegistry>();
         var particles = World.FindSystem<ParticleSimulation>();
+        var ui = World.FindSystem<UISystem>();
         _scene.Begin(registry);
         var cameras = registry.Cameras;
         for (var i = 0; i < cameras.Count; i++)
+        {
             _scene.DrawCamera(cameras[i], registry, particles, width, height);
+            if (ui is not null)
+                _canvases.Draw(ui, cameras[i], height, scale);
+        }
+
+        if (ui is not null)
+            _canvases.Draw(ui, null, height, scale);
     }
 
     public void Dispose()
     {
         _scene.Dispose();
         _capture.Dispose();
+        _font.Dispose();
     }
 }

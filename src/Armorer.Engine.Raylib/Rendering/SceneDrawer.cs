@@ -67,6 +67,8 @@ internal sealed class SceneDrawer : IDisposable
         var y = (int)MathF.Round(rect.Y * targetHeight);
         var w = Math.Max(1, (int)MathF.Round(rect.Z * targetWidth));
         var h = Math.Max(1, (int)MathF.Round(rect.W * targetHeight));
+        // 2D drawn for the camera before this one waits in raylib's batch; it must go out under its own viewport.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);

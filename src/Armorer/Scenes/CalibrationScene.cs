@@ -1,5 +1,6 @@
 using System.Numerics;
 using Armorer.Engine;
+using Armorer.Engine.UI;
 
 namespace Armorer.Scenes;
 
@@ -59,6 +60,25 @@ public static class CalibrationScene
     /// <summary>On the default layer, beside the orange box: the inset camera must not draw it.</summary>
     public static readonly Vector3 HiddenBox = new(101f, 0f, 5f);
 
+    /// <summary>Overlay: a rounded teal panel at the bottom-left holding white text.</summary>
+    public static readonly Vector2 PanelOffset = new(20f, 20f);
+
+    public static readonly Vector2 PanelSize = new(300f, 80f);
+
+    public const float PanelRadius = 20f;
+
+    public static readonly Color PanelColor = new(0f, 0.5f, 0.5f);
+
+    /// <summary>Overlay: a texture whose bottom row is red and top row blue, at the bottom-right.</summary>
+    public static readonly Vector2 SwatchOffset = new(-20f, 20f);
+
+    public static readonly Vector2 SwatchSize = new(80f, 80f);
+
+    /// <summary>On the main camera's canvas plane: a lime bar this far below the centre.</summary>
+    public static readonly Vector2 BarOffset = new(0f, -250f);
+
+    public static readonly Vector2 BarSize = new(120f, 40f);
+
     public static readonly Color CamoBlack = new(0.25f, 0.18f, 0.1f);
     public static readonly Color CamoRed = new(0.75f, 0.45f, 0.1f);
     public static readonly Color CamoGreen = new(0.2f, 0.6f, 0.2f);
@@ -66,7 +86,8 @@ public static class CalibrationScene
 
     public static void Build()
     {
-        SceneKit.AddCamera(Vector3.Zero, Background).CullingMask = ~(1 << InsetLayer);
+        var main = SceneKit.AddCamera(Vector3.Zero, Background);
+        main.CullingMask = ~(1 << InsetLayer);
         SceneKit.AddLight(new Vector3(30f, 20f, 0f));
         var box = BoxMesh.Create();
         SceneKit.AddBox("Right", box, SceneKit.Unlit("Red", Color.Red), RightBox, Vector3.One);
@@ -111,6 +132,15 @@ public static class CalibrationScene
         particles.EmissionRateOverTime = 0f;
         particles.Bursts.Add(new ParticleBurst(0f, 1));
         particles.MaxParticles = 1;
+
+        var overlay = UIBuilder.Canvas("Overlay");
+        var panel = UIBuilder.Panel(overlay.Transform, "Panel", UIBuilder.BottomLeft, PanelOffset, PanelSize, PanelColor, PanelRadius);
+        UIBuilder.Label(panel.Transform, "Calibration", 36f, color: Color.White);
+        var swatch = new Texture2D("Swatch", 1, 2, [Color.Red, Color.Blue]) { Repeat = false };
+        UIBuilder.Panel(overlay.Transform, "Swatch", UIBuilder.BottomRight, SwatchOffset, SwatchSize, Color.White).Texture = swatch;
+
+        var onCamera = UIBuilder.CameraCanvas("Camera Canvas", main, 5f);
+        UIBuilder.Panel(onCamera.Transform, "Bar", UIBuilder.Centre, BarOffset, BarSize, new Color(0.5f, 1f, 0f));
     }
 
     /// <summary>Black bottom-left, red bottom-right, green top-left, blue top-right.</summary>
