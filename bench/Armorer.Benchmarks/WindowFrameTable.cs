@@ -1,7 +1,9 @@
 using System.Diagnostics;
+using System.Numerics;
 using Armorer.Content.Showroom;
 using Armorer.Engine;
 using Armorer.Engine.Raylib;
+using Armorer.Engine.UI;
 
 namespace Armorer.Benchmarks;
 
@@ -67,6 +69,10 @@ internal static class WindowFrameTable
             host.Attach(world);
             ShowroomScene.Register(world.Scenes);
             world.Scenes.LoadSceneNow(ShowroomScene.Name);
+            // The executable adds a caption and a button; the same canvas here puts text on the frame.
+            var canvas = UIBuilder.Canvas("Interface");
+            UIBuilder.Label(UIBuilder.Panel(canvas.Transform, "Caption", UIBuilder.Top, new Vector2(0f, -24f), new Vector2(520f, 64f), cornerRadius: 14f).Transform, "Armorer showroom", 32f);
+            UIBuilder.Button(canvas.Transform, "Fire", UIBuilder.BottomRight, new Vector2(-40f, 40f), new Vector2(200f, 72f));
             var best = TimeSpan.MaxValue;
             long bytes = 0;
             for (var round = 0; round < Rounds; round++)
@@ -79,7 +85,7 @@ internal static class WindowFrameTable
             Console.WriteLine();
             Console.WriteLine("| scene | frame | draw calls | bytes per frame |");
             Console.WriteLine("| --- | ---: | ---: | ---: |");
-            Console.WriteLine($"| kit showroom | {Ms(best)} | {host.Renderer.DrawCalls} | {bytes} |");
+            Console.WriteLine($"| kit showroom with a caption and a button | {Ms(best)} | {host.Renderer.DrawCalls} | {bytes} |");
         }
 
         Directory.Delete(folder, true);

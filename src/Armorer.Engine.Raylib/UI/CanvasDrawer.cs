@@ -46,8 +46,10 @@ internal sealed class CanvasDrawer(RaylibFont font)
                 break;
             case Text text:
                 var size = item.ToPixels(text.FontSize) * scale;
-                foreach (var run in text.Runs)
+                var runs = text.Runs;
+                for (var i = 0; i < runs.Count; i++)
                 {
+                    var run = runs[i];
                     var topLeft = item.RunTopLeft(run) * scale;
                     font.Draw(run.Text, new Vector2(topLeft.X, targetHeight - topLeft.Y), size, SurfaceShader.ToBytes(item.RunColor(run)));
                 }
