@@ -62,7 +62,7 @@ public static class ShowroomExtras
         smoke.StartLifetime = new ParticleRange(1.6f, 2.6f);
         smoke.StartSpeed = new ParticleRange(0.02f, 0.08f);
         smoke.StartSize = new ParticleRange(0.05f, 0.09f);
-        smoke.StartColor = new Color(0.75f, 0.75f, 0.78f, 0.35f);
+        smoke.StartColor = new Color(0.75f, 0.75f, 0.78f, 0.22f);
         // Warm smoke rises slowly instead of falling.
         smoke.GravityModifier = -0.012f;
         smoke.EmissionRateOverTime = 14f;
