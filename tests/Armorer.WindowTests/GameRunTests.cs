@@ -90,6 +90,15 @@ public sealed class GameRunTests(VirtualDisplay display)
     }
 
     [WindowFact]
+    public void Unwritable_screenshot_says_why_and_fails_the_run()
+    {
+        using var folder = new Game.Folder();
+        var result = Game.Run(display.Name, "--mute", "--frames", "2", "--data-dir", folder.File("data"), "--screenshot", "/proc/armorer/shot.png");
+        Assert.Equal(1, result.ExitCode);
+        Assert.Contains("could not save the screenshot /proc/armorer/shot.png", result.Errors);
+    }
+
+    [WindowFact]
     public void Missing_sound_card_is_reported_once_and_mute_opens_no_device()
     {
         const string notice = "no audio device could be opened";

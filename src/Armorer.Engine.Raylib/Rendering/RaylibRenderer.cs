@@ -72,8 +72,15 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
     {
         foreach (var request in _screenshots)
         {
-            _capture.Capture(request, RL.GetRenderWidth(), RL.GetRenderHeight(), _drawFrame);
-            ScreenshotSaved?.Invoke(request.Path);
+            try
+            {
+                _capture.Capture(request, RL.GetRenderWidth(), RL.GetRenderHeight(), _drawFrame);
+                ScreenshotSaved?.Invoke(request.Path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"armorer: could not save the screenshot {request.Path}: {e.Message}");
+            }
         }
 
         _screenshots.Clear();

@@ -64,13 +64,18 @@ public static class Launcher
         }
 
         var audio = options.Mute ? null : RaylibAudio.Open(Console.Error);
+        var screenshotSaved = false;
         using (host)
         using (audio)
         {
             host.Attach(world);
             world.GetSystem<AudioSystem>().Backend = audio;
             AudioListener.Mute = options.Mute;
-            host.Renderer.ScreenshotSaved += path => Console.WriteLine("screenshot: " + path);
+            host.Renderer.ScreenshotSaved += path =>
+            {
+                Console.WriteLine("screenshot: " + path);
+                screenshotSaved |= path == options.Screenshot;
+            };
             if (player is not null)
                 player.Screenshot = path => host.Renderer.RequestScreenshot(path, options.ScreenshotScale);
             world.Scenes.LoadSceneNow(scene);
@@ -81,6 +86,7 @@ public static class Launcher
             });
         }
 
-        return 0;
+        // A tool that asked for a picture must learn that it did not get one.
+        return options.Screenshot is null || screenshotSaved ? 0 : 1;
     }
 }
