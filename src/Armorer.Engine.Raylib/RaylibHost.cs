@@ -20,11 +20,11 @@ public sealed class RaylibHost : IDisposable
     {
         _settings = settings ?? new HostSettings();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        Open(_settings.AntiAliasing);
+        Open(_settings, _settings.AntiAliasing);
         if (!RL.IsWindowReady() && _settings.AntiAliasing)
         {
             Console.Error.WriteLine("armorer: no anti-aliased window on this display; drawing without it.");
-            Open(false);
+            Open(_settings, false);
         }
 
         if (!RL.IsWindowReady())
@@ -94,13 +94,13 @@ public sealed class RaylibHost : IDisposable
 
     private static bool IsFullScreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-    private static void Open(bool antiAliasing)
+    private static void Open(HostSettings settings, bool antiAliasing)
     {
         var flags = ConfigFlags.ResizableWindow;
         if (antiAliasing)
             flags |= ConfigFlags.Msaa4xHint;
         RL.SetConfigFlags(flags);
-        RL.InitWindow(1280, 720, HostSettings.Title);
+        RL.InitWindow(settings.Width, settings.Height, HostSettings.Title);
     }
 
     private static void ApplyScreen()

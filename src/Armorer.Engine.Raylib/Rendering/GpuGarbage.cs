@@ -13,20 +13,16 @@ internal static class GpuGarbage
 
     public static void Track(object owner, IGpuResource resource) => s_tracked.Add((new WeakReference<object>(owner), resource));
 
-    /// <summary>Releases the copies of collected owners; returns how many went.</summary>
-    public static int Sweep()
+    /// <summary>Releases the copies of collected owners.</summary>
+    public static void Sweep()
     {
-        var released = 0;
         for (var i = s_tracked.Count - 1; i >= 0; i--)
         {
             if (s_tracked[i].Owner.TryGetTarget(out _))
                 continue;
             s_tracked[i].Resource.Release();
             s_tracked.RemoveAt(i);
-            released++;
         }
-
-        return released;
     }
 }
 

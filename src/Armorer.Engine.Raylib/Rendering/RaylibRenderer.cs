@@ -26,8 +26,6 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
     /// <summary>Measures text with the font the canvases are drawn in.</summary>
     public ITextMeasurer TextMetrics => _font;
 
-    /// <summary>File name of the font in use, or "raylib default".</summary>
-    public string FontName => _font.Name;
 
     public override int Order => 1000;
 

@@ -31,12 +31,12 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
 
         if (!_own)
         {
-            if (path is not null)
-                Console.Error.WriteLine($"armorer: could not load the font {path}; using raylib's own.");
+            Console.Error.WriteLine(path is null
+                ? "armorer: no TrueType font found in the usual folders; using raylib's own."
+                : $"armorer: could not load the font {path}; using raylib's own.");
             _font = RL.GetFontDefault();
         }
 
-        Name = _own ? Path.GetFileName(path!) : "raylib default";
         RL.SetTextureFilter(_font.Texture, TextureFilter.Bilinear);
         // raylib's own font is drawn with a pixel of spacing per tenth of its size.
         _spacing = _own ? 0f : 0.1f;
@@ -53,8 +53,6 @@ internal sealed class RaylibFont : ITextMeasurer, IDisposable
 
         _fallback = _glyphs.GetValueOrDefault('?');
     }
-
-    public string Name { get; }
 
     public float MeasureWidth(ReadOnlySpan<char> text, float fontSize)
     {
