@@ -89,6 +89,21 @@ public sealed class GameRunTests(VirtualDisplay display)
         return sum;
     }
 
+    [XvfbFact]
+    public void F11_fills_the_monitor_and_gives_the_window_back()
+    {
+        using var wide = VirtualDisplay.Own(1920, 1080);
+        using var folder = new Game.Folder();
+        var script = folder.File("f11.txt");
+        File.WriteAllLines(script, ["5 key F11", "20 screenshot " + folder.File("full.png"), "21 key F11", "40 screenshot " + folder.File("back.png"), "41 quit"]);
+        var result = Game.Run(wide.Name, "--mute", "--scene", "Calibration", "--data-dir", folder.File("data"), "--script", script);
+        Assert.True(result.ExitCode == 0, result.Errors);
+        var full = PngImage.Load(folder.File("full.png"));
+        var back = PngImage.Load(folder.File("back.png"));
+        Assert.Equal((1920, 1080), (full.Width, full.Height));
+        Assert.Equal((1280, 720), (back.Width, back.Height));
+    }
+
     [WindowFact]
     public void Unwritable_screenshot_says_why_and_fails_the_run()
     {

@@ -12,9 +12,14 @@ public sealed class VirtualDisplay : IDisposable
     private readonly Process? _server;
 
     public VirtualDisplay()
+        : this(true, 1280, 720)
+    {
+    }
+
+    private VirtualDisplay(bool useExisting, int width, int height)
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing))
+        if (useExisting && !string.IsNullOrEmpty(existing))
         {
             Name = existing;
             return;
@@ -26,7 +31,7 @@ public sealed class VirtualDisplay : IDisposable
         {
             if (File.Exists($"/tmp/.X{n}-lock") || File.Exists($"/tmp/.X11-unix/X{n}"))
                 continue;
-            var server = Process.Start(new ProcessStartInfo(xvfb, [$":{n}", "-screen", "0", "1280x720x24", "-nolisten", "tcp"])
+            var server = Process.Start(new ProcessStartInfo(xvfb, [$":{n}", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp"])
             {
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
@@ -49,6 +54,11 @@ public sealed class VirtualDisplay : IDisposable
             server.Dispose();
         }
     }
+
+    /// <summary>An Xvfb of its own with a screen of the given size, whatever DISPLAY says.</summary>
+    public static VirtualDisplay Own(int width, int height) => new(false, width, height);
+
+    public static bool HasXvfb => s_xvfb.Value is not null;
 
     /// <summary>Why window tests cannot run here, or null when they can.</summary>
     public static string? Unavailable =>
@@ -92,6 +102,16 @@ public sealed class VirtualDisplay : IDisposable
 public sealed class WindowCollection : ICollectionFixture<VirtualDisplay>
 {
     public const string Name = "Window";
+}
+
+/// <summary>A test that needs an Xvfb of its own (a screen of a chosen size); skipped where there is none.</summary>
+public sealed class XvfbFactAttribute : FactAttribute
+{
+    public XvfbFactAttribute()
+    {
+        if (!VirtualDisplay.HasXvfb)
+            Skip = "Xvfb is not installed (apt-get install xvfb), so a screen of a chosen size cannot be had here.";
+    }
 }
 
 /// <summary>A test that needs an X display; skipped, with the reason, where there can be none.</summary>
