@@ -63,10 +63,10 @@ public sealed class GameRunTests(VirtualDisplay display)
         var button = new System.Numerics.Vector2(1280f, 0f) + Scenes.ShowroomExtras.FireOffset + new System.Numerics.Vector2(-1f, 1f) * Scenes.ShowroomExtras.FireSize / 2f;
         var script = folder.File("fire.txt");
         File.WriteAllLines(script, [$"10 down {button.X} {button.Y}", "11 up", "30 screenshot " + folder.File("fired.png"), "31 quit"]);
-        var fired = Game.Run(display.Name, "--seed", "3", "--mute", "--data-dir", folder.File("data"), "--script", script);
+        var fired = Game.Run(display.Name, "--scene", "Showroom", "--seed", "3", "--mute", "--data-dir", folder.File("data"), "--script", script);
         Assert.True(fired.ExitCode == 0, fired.Errors);
         File.WriteAllLines(script, ["30 screenshot " + folder.File("still.png"), "31 quit"]);
-        var still = Game.Run(display.Name, "--seed", "3", "--mute", "--data-dir", folder.File("data"), "--script", script);
+        var still = Game.Run(display.Name, "--scene", "Showroom", "--seed", "3", "--mute", "--data-dir", folder.File("data"), "--script", script);
         Assert.True(still.ExitCode == 0, still.Errors);
 
         // The muzzle is at the right of the view; a shot's puff brightens the air around it.

@@ -12,7 +12,7 @@ using Armorer.Game.Range;
 namespace Armorer.Content.Scenes;
 
 /// <summary>
-/// The "Gun Activity" scene: the chosen gun on a stand in a dim studio, the orbit camera, the
+/// The "Gun Activity" scene: the chosen gun in a studio, the orbit camera, the
 /// activity manager and its screen. The scenes it leaves for are empty until they are made.
 /// </summary>
 public static class GunActivityScene
@@ -45,6 +45,20 @@ public static class GunActivityScene
             AutoInspectorTemplate.Register(world.Resources);
     }
 
+    /// <summary>The catalogue and the game manager, made once for the run by whichever scene opens first.</summary>
+    public static void EnsureRunWide(GunDetails[] catalogue)
+    {
+        if (ResourceManager.Instance == null)
+        {
+            var resources = new GameObject("ResourceManager").AddComponent<ResourceManager>();
+            resources._gunsScriptable = new GunsScriptable { _gunDetailsList = [.. catalogue] };
+            resources._levelGroup = RangeLevels(catalogue);
+        }
+
+        if (GameManager.Instance == null)
+            new GameObject("GameManager").AddComponent<GameManager>();
+    }
+
     /// <summary>One range level for every gun, by gun number, so the range exit has a level to open until the range is authored.</summary>
     private static LevelsGroup[] RangeLevels(GunDetails[] catalogue)
     {
@@ -60,17 +74,8 @@ public static class GunActivityScene
     /// <summary>Builds the scene into the current world; the run-wide managers are made only when the run has none yet.</summary>
     public static ActivityLayout Build(GunDetails[] catalogue)
     {
-        if (ResourceManager.Instance == null)
-        {
-            var resources = new GameObject("ResourceManager").AddComponent<ResourceManager>();
-            resources._gunsScriptable = new GunsScriptable { _gunDetailsList = [.. catalogue] };
-            resources._levelGroup = RangeLevels(catalogue);
-        }
-
-        if (GameManager.Instance == null)
-            new GameObject("GameManager").AddComponent<GameManager>();
-
-        RenderSettings.AmbientLight = new Color(0.34f, 0.35f, 0.38f);
+        EnsureRunWide(catalogue);
+        RenderSettings.AmbientLight = new Color(0.45f, 0.46f, 0.5f);
         var studio = ActivityStudio.Build(GunPoint);
         new GameObject("Input").AddComponent<InputController>();
         var gunPoint = new GameObject("StartGunPoint").Transform;

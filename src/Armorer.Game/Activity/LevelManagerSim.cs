@@ -187,7 +187,7 @@ public sealed partial class LevelManagerSim : LevelManager, ISmokeSettings
     /// <summary>A scene opened without load details (straight from the command line) shows the selected gun's last build.</summary>
     private static BuildLoadGunDetails DefaultLoad()
     {
-        var id = PrefManagerSim.GetSelectedGun();
+        var id = LoadTheScene.GunToOpen();
         return new BuildLoadGunDetails(id, PrefManagerSim.GetLoadedGunIndex(id), null);
     }
 

@@ -1,17 +1,46 @@
 using Armorer.Engine;
+using Armorer.Game.Build.Database;
 
 namespace Armorer.Game.Frame;
 
-/// <summary>The first scene's component: loads the real first scene at once and records the terms' acceptance.</summary>
+/// <summary>
+/// The first scene's component: loads the real first scene at once and records the terms'
+/// acceptance. Until the menus exist the real first scene is the gun activity, opened with the
+/// selected gun's last loaded build.
+/// </summary>
 public sealed class LoadTheScene : Behaviour
 {
     public const string USER_ACCEPT_TERMS = "user accepted terms";
 
-    internal string sceneName = GameManager.MAIN;
+    internal string sceneName = GameManager.GUN_ACTIVITY;
     internal string privacyLink = string.Empty;
     internal string termsOfServiceLink = string.Empty;
 
-    protected override void Start() => SceneLoader.LoadScene(sceneName, GameManager.LOADING);
+    static LoadTheScene() => World.RegisterStaticReset(static () => GunForRun = null);
+
+    /// <summary>A gun to open in this run instead of the selected one (the command line's --gun); not stored.</summary>
+    public static string? GunForRun { get; set; }
+
+    /// <summary>The gun the activity opens: this run's choice or the selected gun, else the catalogue's first.</summary>
+    public static string GunToOpen()
+    {
+        var id = GunForRun ?? PrefManagerSim.GetSelectedGun();
+        if (ResourceManager.GetGunForId(id) is null && ResourceManager.gunsDetails.Count > 0)
+            id = ResourceManager.gunsDetails[0].Id;
+        return id;
+    }
+
+    protected override void Start()
+    {
+        if (sceneName != GameManager.GUN_ACTIVITY)
+        {
+            SceneLoader.LoadScene(sceneName, GameManager.LOADING);
+            return;
+        }
+
+        var id = GunToOpen();
+        GameManager.LoadTheBuild(id, PrefManagerSim.GetLoadedGunIndex(id), null);
+    }
 
     public void UserAcceptTerms() => Prefs.SetInt(USER_ACCEPT_TERMS, 1);
 

@@ -10,6 +10,7 @@ public sealed class LaunchOptions
     public const string Usage = """
         usage: Armorer [options]
           --scene NAME             open this scene first
+          --gun ID                 open this gun in this run (default: the selected gun)
           --data-dir DIR           keep the player's data in DIR
           --seed N                 seed of the random source
           --screenshot FILE        save a PNG after --frames frames, then exit
@@ -22,6 +23,8 @@ public sealed class LaunchOptions
         """;
 
     public string? Scene { get; private set; }
+
+    public string? Gun { get; private set; }
 
     public string? DataDir { get; private set; }
 
@@ -56,6 +59,9 @@ public sealed class LaunchOptions
             {
                 case "--scene":
                     o.Scene = Value(args, ref i);
+                    break;
+                case "--gun":
+                    o.Gun = Value(args, ref i);
                     break;
                 case "--data-dir":
                     o.DataDir = Value(args, ref i);

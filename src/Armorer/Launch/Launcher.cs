@@ -1,5 +1,6 @@
 using Armorer.Engine;
 using Armorer.Engine.Raylib;
+using Armorer.Game.Frame;
 using Armorer.Replay;
 using Armorer.Scenes;
 
@@ -41,6 +42,7 @@ public static class Launcher
             ThrowOnErrors = false,
         });
         AppScenes.Register(world);
+        LoadTheScene.GunForRun = options.Gun;
         var scene = options.Scene ?? AppScenes.First;
         if (!world.Scenes.IsRegistered(scene))
         {

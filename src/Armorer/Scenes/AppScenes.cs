@@ -1,3 +1,4 @@
+using Armorer.Content.Scenes;
 using Armorer.Content.Showroom;
 using Armorer.Engine;
 
@@ -6,12 +7,14 @@ namespace Armorer.Scenes;
 /// <summary>The scenes the executable can open, and which one it opens first.</summary>
 public static class AppScenes
 {
-    public const string First = ShowroomScene.Name;
+    public const string First = StartScene.Name;
 
     public static void Register(World world)
     {
         ShowroomScene.Register(world.Scenes, ShowroomExtras.Add);
         world.Scenes.Register(CalibrationScene.Name, CalibrationScene.Build);
-        Armorer.Content.Scenes.InputTestScene.Register(world);
+        InputTestScene.Register(world);
+        GunActivityScene.Register(world);
+        StartScene.Register(world);
     }
 }

@@ -50,8 +50,9 @@ internal sealed class ActivityScreen
         ui.inspectModeBtn = ModeButtonOf(row, "Inspect", ui.OnClickInspectBtn);
         ui.simulatorBtn = ModeButtonOf(row, "Simulate", ui.OnClickSimulatorBtn);
         ui.buildModeBtn = ModeButtonOf(row, "Build", ui.OnClickBuildBtn);
-        ui.shootingRangeBtn = ModeButtonOf(row, "Range", ui.OnClickShootingRange);
-        ui.cameraBtn = ModeButtonOf(row, "Camera", ui.OnClickShootingCamera);
+        // Range and camera leave the scene; they are not modes, so they never look chosen.
+        ui.shootingRangeBtn = ModeButtonOf(row, "Range", ui.OnClickShootingRange, UIBuilder.ButtonColor);
+        ui.cameraBtn = ModeButtonOf(row, "Camera", ui.OnClickShootingCamera, UIBuilder.ButtonColor);
 
         var simulate = SimulatePanel(main.Transform);
         ui._simulateModePanelScript = simulate;
@@ -64,10 +65,15 @@ internal sealed class ActivityScreen
         ui.buildModePanelGO = build;
         build.SetActive(false);
 
-        var readout = UIBuilder.Panel(main.Transform, "AmmoReadout", UIBuilder.BottomLeft, new Vector2(24f, 24f), new Vector2(220f, 96f), cornerRadius: 14f);
-        UIBuilder.Label(readout.Transform, "Rounds", UIBuilder.Top, new Vector2(0f, -8f), new Vector2(200f, 30f), 22f, color: new Color(0.75f, 0.78f, 0.82f));
-        var count = UIBuilder.Label(readout.Transform, "0 + 0", UIBuilder.Bottom, new Vector2(0f, 10f), new Vector2(200f, 48f), 40f);
-        readout.GameObject.AddComponent<AmmoReadout>().text = count;
+        var readout = UIBuilder.Panel(main.Transform, "AmmoReadout", UIBuilder.BottomLeft, new Vector2(24f, 24f), new Vector2(300f, 96f), cornerRadius: 14f);
+        var caption = new Color(0.75f, 0.78f, 0.82f);
+        UIBuilder.Label(readout.Transform, "Rounds", UIBuilder.TopLeft, new Vector2(16f, -8f), new Vector2(160f, 30f), 22f, color: caption);
+        UIBuilder.Label(readout.Transform, "Mode", UIBuilder.TopRight, new Vector2(-16f, -8f), new Vector2(110f, 30f), 22f, color: caption);
+        var count = UIBuilder.Label(readout.Transform, "0 + 0", UIBuilder.BottomLeft, new Vector2(16f, 10f), new Vector2(160f, 48f), 40f);
+        var fireMode = UIBuilder.Label(readout.Transform, "SAFE", UIBuilder.BottomRight, new Vector2(-16f, 10f), new Vector2(110f, 48f), 30f, color: new Color(1f, 0.85f, 0.4f));
+        var ammo = readout.GameObject.AddComponent<AmmoReadout>();
+        ammo.text = count;
+        ammo.fireModeText = fireMode;
 
         var (options, slider, toggle) = OptionsPanel(root, ui);
         ui.optionsPanel = options;
@@ -76,12 +82,12 @@ internal sealed class ActivityScreen
         return new ActivityScreen(ui, slider, toggle);
     }
 
-    private static SelectableButton ModeButtonOf(RectTransform row, string label, Action onClick)
+    private static SelectableButton ModeButtonOf(RectTransform row, string label, Action onClick, Color? selected = null)
     {
         var image = UIBuilder.Panel(row, label + "Button", UIBuilder.TopLeft, Vector2.Zero, ModeButton, UIBuilder.ButtonColor, 12f);
         var button = image.GameObject.AddComponent<SelectableButton>();
         button.normalColor = UIBuilder.ButtonColor;
-        button.selectedColor = Selected;
+        button.selectedColor = selected ?? Selected;
         UIBuilder.Label(image.Transform, label, 26f).RaycastTarget = false;
         button.OnClick.AddListener(onClick);
         return button;

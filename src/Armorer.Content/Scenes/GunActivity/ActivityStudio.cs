@@ -5,7 +5,7 @@ using Armorer.Game.Activity;
 
 namespace Armorer.Content.Scenes.GunActivity;
 
-/// <summary>The room the gun is shown in: a floor, a stand under the gun, a key light and the orbit camera.</summary>
+/// <summary>The room the gun is shown in: a backdrop, a floor below, a key light and the orbit camera.</summary>
 internal static class ActivityStudio
 {
     public static (MyCamera Camera, Camera View) Build(Vector3 gunPoint)
@@ -15,7 +15,7 @@ internal static class ActivityStudio
         view.FieldOfView = 50f;
         view.NearClipPlane = 0.02f;
         view.FarClipPlane = 60f;
-        view.BackgroundColor = new Color(0.1f, 0.11f, 0.13f);
+        view.BackgroundColor = new Color(0.36f, 0.4f, 0.46f);
         var controller = cameraObject.AddComponent<CameraController>();
         controller.minAndMaxFieldView = new Vector2(20f, 70f);
         controller.sensitivityFactor = 0.25f;
@@ -28,22 +28,18 @@ internal static class ActivityStudio
         myCamera.mAnimation = animation;
 
         var sun = new GameObject("Key Light");
-        sun.Transform.Rotation = QuaternionMath.Euler(50f, -30f, 0f);
+        // From above and behind the camera's side, so the gun's flank facing the player is lit.
+        sun.Transform.Rotation = QuaternionMath.Euler(40f, 20f, 0f);
         var light = sun.AddComponent<Light>();
-        light.Intensity = 1.15f;
+        light.Intensity = 1.35f;
         light.Color = new Color(1f, 0.97f, 0.93f);
 
+        // The floor lies well below the gun, so the side view sees the gun against the backdrop alone.
         var floor = new GameObject("Floor");
-        floor.Transform.Position = new Vector3(0f, -0.05f, 0f);
+        floor.Transform.Position = new Vector3(0f, gunPoint.Y - 1.2f, 0f);
         var floorRenderer = floor.AddComponent<MeshRenderer>();
-        floorRenderer.Mesh = MeshBuilder.Box(new Vector3(12f, 0.1f, 12f));
-        floorRenderer.SharedMaterial = new Material("Studio Floor") { Color = new Color(0.2f, 0.21f, 0.23f), Smoothness = 0.1f };
-
-        var stand = new GameObject("Stand");
-        stand.Transform.Position = new Vector3(0f, (gunPoint.Y - 0.2f) * 0.5f, 0f);
-        var standRenderer = stand.AddComponent<MeshRenderer>();
-        standRenderer.Mesh = MeshBuilder.Cylinder(0.08f, gunPoint.Y - 0.2f, 32);
-        standRenderer.SharedMaterial = Materials.Rubber();
+        floorRenderer.Mesh = MeshBuilder.Box(new Vector3(14f, 0.1f, 14f));
+        floorRenderer.SharedMaterial = new Material("Studio Floor") { Color = new Color(0.3f, 0.32f, 0.35f), Smoothness = 0.1f };
         return (myCamera, view);
     }
 }
