@@ -12,6 +12,7 @@ namespace Armorer.Game.Activity;
 public sealed partial class InspectorModePanelScript : Behaviour, IShowHideable
 {
     internal Button autoInspectBtn = null!;
+    internal Button? aimBtn;
     private AutoInspector? _autoInspector;
     private Mode _currentMode = Mode.Normal;
     private Action<System.Numerics.Vector3>? _onFollow;
@@ -26,11 +27,24 @@ public sealed partial class InspectorModePanelScript : Behaviour, IShowHideable
         set
         {
             _currentMode = value;
-            autoInspectBtn.Interactable = value == Mode.Normal;
+            autoInspectBtn.Interactable = value == Mode.Normal && HasTour;
         }
     }
 
+    /// <summary>Only a gun whose template has a tour can be toured.</summary>
+    private static bool HasTour => LevelManager.Instance is LevelManagerSim { AutoInspectPoints: not null };
+
+    private static bool HasAimClips => LevelManager.Instance is LevelManagerSim { gun.MAimDetails: { AimEnter: not null, AimExit: not null } };
+
     private static LevelManagerSim Level => (LevelManagerSim)LevelManager.Instance!;
+
+    /// <summary>Buttons the gun has nothing for stay greyed out.</summary>
+    protected override void OnEnable()
+    {
+        autoInspectBtn.Interactable = _currentMode == Mode.Normal && HasTour;
+        if (aimBtn != null)
+            aimBtn.Interactable = HasAimClips;
+    }
 
     public void Show(bool animate, Action? onFinished)
     {

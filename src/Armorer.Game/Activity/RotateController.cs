@@ -22,16 +22,6 @@ public sealed class RotateController : Behaviour
     private Quaternion _eRot;
     private bool _isRotating;
 
-    static RotateController() => World.RegisterStaticReset(static () => ActivityMode = NoActivityScene);
-
-    /// <summary>
-    /// The activity manager's current mode, or null when the scene has no activity manager. The
-    /// activity manager answers this once it exists.
-    /// </summary>
-    internal static Func<Mode?> ActivityMode { get; set; } = NoActivityScene;
-
-    private static Mode? NoActivityScene() => null;
-
     protected override void Start()
     {
         _sRot = QuaternionMath.Euler(startRot);
@@ -40,7 +30,7 @@ public sealed class RotateController : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetMouseButtonDown(0) || ActivityMode() is not { } mode || mode is Mode.InspectMode or Mode.BuildMode)
+        if (!Input.GetMouseButtonDown(0) || Build.LevelManager.Instance?.CurrentMode is not { } mode || mode is Mode.InspectMode or Mode.BuildMode)
             return;
         var camera = Camera.Main;
         if (camera == null || !Physics.Raycast(camera.ScreenPointToRay(Input.MousePosition), out var hit, ReachOfTap))

@@ -1,6 +1,9 @@
+using System.Collections;
 using System.Numerics;
 using Armorer.Engine;
 using Armorer.Game.Activity;
+using Armorer.Game.Build;
+using Armorer.Game.Guns;
 
 namespace Armorer.Game.Tests.Activity;
 
@@ -13,7 +16,7 @@ public sealed class RotateControllerTests
     {
         using var scene = new OrbitScene();
         var cover = Cover(scene);
-        RotateController.ActivityMode = static () => Mode.SimulationMode;
+        ModeOnlyLevel.Open(Mode.SimulationMode);
 
         scene.Host.Tap(OrbitScene.Screen);
         scene.Host.Tap(OrbitScene.Screen);
@@ -34,7 +37,7 @@ public sealed class RotateControllerTests
     {
         using var scene = new OrbitScene();
         var cover = Cover(scene);
-        RotateController.ActivityMode = static () => Mode.SimulationMode;
+        ModeOnlyLevel.Open(Mode.SimulationMode);
 
         scene.Host.Tap(new Vector2(100f, 100f));
         Assert.Equal(Quaternion.Identity, cover.LocalRotation);
@@ -54,12 +57,35 @@ public sealed class RotateControllerTests
     {
         using var scene = new OrbitScene();
         var cover = Cover(scene);
-        RotateController.ActivityMode = () => mode;
+        if (mode is { } open)
+            ModeOnlyLevel.Open(open);
 
         scene.Host.Tap(OrbitScene.Screen);
         scene.Step(12);
 
         Assert.Equal(Quaternion.Identity, cover.LocalRotation);
+    }
+
+    /// <summary>An activity manager that only has a mode, as the swing asks for nothing else.</summary>
+    private sealed class ModeOnlyLevel : LevelManager
+    {
+        public override AutoInspectPoints? AutoInspectPoints => null;
+
+        public static void Open(Mode mode) => new GameObject("Level").AddComponent<ModeOnlyLevel>().CurrentMode = mode;
+
+        protected override IEnumerator InitCor(Action onFinished)
+        {
+            onFinished();
+            yield break;
+        }
+
+        protected override void SetupAndCamera()
+        {
+        }
+
+        protected override void Update()
+        {
+        }
     }
 
     private static Transform Cover(OrbitScene scene)

@@ -46,7 +46,10 @@ internal sealed class ActivityScreen
         UIBuilder.Button(main.Transform, "Options", UIBuilder.TopRight, new Vector2(-24f, -20f), new Vector2(140f, 56f), ui.OnClickOptionsButton).GameObject.Name = "OptionsButton";
 
         var row = UIBuilder.Element(main.Transform, "Modes", UIBuilder.Top, new Vector2(0f, -20f), new Vector2(5 * ModeButton.X + 4 * 10f, ModeButton.Y));
-        row.GameObject.AddComponent<HorizontalLayoutGroup>().Spacing = 10f;
+        var group = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        group.Spacing = 10f;
+        // The exits are hidden outside simulation; the mode buttons left stay centred.
+        group.ChildAlignment = TextAnchor.UpperCenter;
         ui.inspectModeBtn = ModeButtonOf(row, "Inspect", ui.OnClickInspectBtn);
         ui.simulatorBtn = ModeButtonOf(row, "Simulate", ui.OnClickSimulatorBtn);
         ui.buildModeBtn = ModeButtonOf(row, "Build", ui.OnClickBuildBtn);
@@ -117,7 +120,7 @@ internal sealed class ActivityScreen
         var panel = UIBuilder.Element(parent, "InspectPanel", UIBuilder.BottomRight, new Vector2(-24f, 24f), new Vector2(2 * 190f + 10f, 64f));
         var script = panel.GameObject.AddComponent<InspectorModePanelScript>();
         var auto = Named(UIBuilder.Button(panel, "Auto inspect", UIBuilder.TopLeft, Vector2.Zero, new Vector2(190f, 64f), script.OnClickAutoInspectButton), "AutoInspectButton");
-        Named(UIBuilder.Button(panel, "Aim", UIBuilder.TopRight, Vector2.Zero, new Vector2(190f, 64f), script.OnClickAimButton), "AimButton");
+        script.aimBtn = Named(UIBuilder.Button(panel, "Aim", UIBuilder.TopRight, Vector2.Zero, new Vector2(190f, 64f), script.OnClickAimButton), "AimButton");
         script.autoInspectBtn = auto;
         panel.GameObject.SetActive(false);
         return script;
