@@ -1,0 +1,53 @@
+using Armorer.Content.Scenes;
+using Armorer.Engine;
+using Armorer.Engine.Hosting;
+using Armorer.Game.Activity;
+using Armorer.Game.Build;
+using Armorer.Game.Build.Database;
+using Armorer.Game.Frame;
+
+namespace Armorer.Game.Tests.Activity;
+
+public sealed class LevelStartupTests
+{
+    private static LevelManagerSim Start(HeadlessHost host)
+    {
+        GunActivityScene.Register(host.World);
+        StartScene.Register(host.World);
+        host.World.Scenes.LoadSceneNow(StartScene.Name);
+        host.StepUntil(() => LevelManager.Instance is LevelManagerSim { Initialized: true });
+        return (LevelManagerSim)LevelManager.Instance!;
+    }
+
+    [Fact]
+    public void The_game_opens_the_selected_gun_at_its_last_loaded_slot()
+    {
+        using var host = new HeadlessHost();
+        PrefManagerSim.SetSelectedGun("1");
+        PrefManagerSim.SetLoadedGunIndex("1", 2);
+
+        var level = Start(host);
+
+        Assert.Equal(GameManager.GUN_ACTIVITY, host.World.Scenes.ActiveSceneName);
+        Assert.Equal(("1", 2), (level.gunId, level.loadIndex));
+        Assert.Equal("Gun_1_2", level.gun.GameObject.Name);
+        Assert.Null(GameManager.loadedGunDetails!.preStateSaves);
+    }
+
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("7", null)]
+    [InlineData("0", "1")]
+    public void A_gun_the_catalogue_lacks_falls_back_to_its_first(string? selected, string? forRun)
+    {
+        using var host = new HeadlessHost();
+        if (selected is not null)
+            PrefManagerSim.SetSelectedGun(selected);
+        LoadTheScene.GunForRun = forRun;
+
+        var level = Start(host);
+
+        Assert.Equal("1", level.gunId);
+        Assert.Equal(selected ?? "0", PrefManagerSim.GetSelectedGun());
+    }
+}
