@@ -14,7 +14,7 @@ internal static class ActivityStudio
         var view = cameraObject.AddComponent<Camera>();
         view.FieldOfView = 50f;
         view.NearClipPlane = 0.02f;
-        view.FarClipPlane = 60f;
+        view.FarClipPlane = 80f;
         view.BackgroundColor = new Color(0.36f, 0.4f, 0.46f);
         var controller = cameraObject.AddComponent<CameraController>();
         controller.minAndMaxFieldView = new Vector2(20f, 70f);
@@ -38,7 +38,7 @@ internal static class ActivityStudio
         var floor = new GameObject("Floor");
         floor.Transform.Position = new Vector3(0f, gunPoint.Y - 1.2f, 0f);
         var floorRenderer = floor.AddComponent<MeshRenderer>();
-        floorRenderer.Mesh = MeshBuilder.Box(new Vector3(14f, 0.1f, 14f));
+        floorRenderer.Mesh = MeshBuilder.Box(new Vector3(60f, 0.1f, 60f));
         floorRenderer.SharedMaterial = new Material("Studio Floor") { Color = new Color(0.3f, 0.32f, 0.35f), Smoothness = 0.1f };
         return (myCamera, view);
     }
