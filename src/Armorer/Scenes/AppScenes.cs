@@ -1,3 +1,4 @@
+using Armorer.Content.Guns.Models;
 using Armorer.Content.Showroom;
 using Armorer.Engine;
 
@@ -12,5 +13,6 @@ public static class AppScenes
     {
         ShowroomScene.Register(world.Scenes, ShowroomExtras.Add);
         world.Scenes.Register(CalibrationScene.Name, CalibrationScene.Build);
+        GunModelsScene.Register(world.Scenes);
     }
 }

@@ -30,7 +30,7 @@ public static class GunModelsScene
     public static Camera Build()
     {
         var selection = Selection ?? Environment.GetEnvironmentVariable(SelectionVariable) ?? "1";
-        RenderSettings.AmbientLight = new Color(0.4f, 0.41f, 0.45f);
+        RenderSettings.AmbientLight = new Color(0.7f, 0.71f, 0.75f);
         var shown = new GameObject("Shown").Transform;
         switch (selection)
         {
@@ -47,9 +47,9 @@ public static class GunModelsScene
         }
 
         var sun = new GameObject("Sun");
-        sun.Transform.Forward = Vector3.Normalize(new Vector3(-0.55f, -0.7f, 0.45f));
+        sun.Transform.Forward = Vector3.Normalize(new Vector3(-0.8f, -0.5f, 0.3f));
         var light = sun.AddComponent<Light>();
-        light.Intensity = 1.15f;
+        light.Intensity = 1.6f;
         light.Color = new Color(1f, 0.97f, 0.92f);
         return SideCamera(Frame(shown));
     }
