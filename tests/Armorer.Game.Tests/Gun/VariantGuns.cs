@@ -28,6 +28,16 @@ internal static class VariantGuns
         },
     };
 
+    public static GunOptions ShotGun(bool automatic = false, int cartridges = 5) => new()
+    {
+        Cartridges = cartridges,
+        Locking = automatic,
+        AutoLoad = automatic,
+        AddGun = static root => root.AddComponent<ShotGun>(),
+        AddCarrier = go => go.AddComponent<ShotGunBoltCarrier>(),
+        Author = gun => ((ShotGunBoltCarrier)gun.MBoltCarrierDetails.MBoltCarrier!).automatic = automatic,
+    };
+
     public static Transform Point(string name, Transform parent, Vector3 local, Vector3 euler = default)
     {
         var t = new GameObject(name).Transform;
