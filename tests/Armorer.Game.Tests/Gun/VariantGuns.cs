@@ -38,6 +38,26 @@ internal static class VariantGuns
         Author = gun => ((ShotGunBoltCarrier)gun.MBoltCarrierDetails.MBoltCarrier!).automatic = automatic,
     };
 
+    public static GunOptions Sniper(int cartridges = 5) => new()
+    {
+        Safety = true,
+        Magazine = true,
+        Cartridges = cartridges,
+        Locking = false,
+        AutoLoad = false,
+        AddGun = static root => root.AddComponent<Sniper>(),
+        AddCarrier = static go => go.AddComponent<SniperBoltCarrier>(),
+        Author = static gun =>
+        {
+            var carrier = (SniperBoltCarrier)gun.MBoltCarrierDetails.MBoltCarrier!;
+            carrier.minAndMaxHandleAngle = new Vector2(0f, 90f);
+            carrier.lockAndUnLockNormalizedOfHandleRot = new Vector2(0.1f, 0.9f);
+            carrier.rotDirectionTransform = Point("TurnAxis", carrier.Transform, new Vector3(0.06f, 0.05f, 0f));
+            carrier.boltUpSound = Sound(carrier.GameObject, "bolt up");
+            carrier.boltDownSound = Sound(carrier.GameObject, "bolt down");
+        },
+    };
+
     public static Transform Point(string name, Transform parent, Vector3 local, Vector3 euler = default)
     {
         var t = new GameObject(name).Transform;
@@ -45,5 +65,13 @@ internal static class VariantGuns
         t.LocalPosition = local;
         t.LocalEulerAngles = euler;
         return t;
+    }
+
+    public static AudioSource Sound(GameObject host, string clip)
+    {
+        var source = host.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        source.Clip = GunPartScene.Clip(clip);
+        return source;
     }
 }
