@@ -13,6 +13,8 @@ internal static class VariantGuns
     /// <summary>The AK's safety stop: half way, short of the exit point.</summary>
     public const float SafeStop = 0.5f;
 
+    public static readonly Vector3 HammerCocked = new(60f, 0f, 0f);
+
     public static GunOptions Ak(int cartridges = 5, bool locking = false) => new()
     {
         Safety = true,
@@ -25,6 +27,24 @@ internal static class VariantGuns
         {
             var carrier = (AkBoltCarrier)gun.MBoltCarrierDetails.MBoltCarrier!;
             carrier.maxHandlePointAtSafetyLocked = Point("SafeStop", carrier.Transform, new Vector3(0.06f, 0.05f, -GunFixture.Travel * SafeStop));
+        },
+    };
+
+    public static GunOptions Pistol(int cartridges = 5) => new()
+    {
+        Magazine = true,
+        Cartridges = cartridges,
+        AddGun = static root => root.AddComponent<Pistol>(),
+        Author = static gun =>
+        {
+            var model = gun.Transform.Find("Model")!;
+            ((Pistol)gun).hammerDetails = new Pistol.HammerDetails
+            {
+                hammerTrans = Point("Hammer", model, new Vector3(0f, 0.03f, -0.04f)),
+                minPoint = Point("HammerDown", model, new Vector3(0f, 0.03f, -0.04f)),
+                maxPoint = Point("HammerCocked", model, new Vector3(0f, 0.03f, -0.04f), HammerCocked),
+                startAndEndNormalizedOfBoltCarrier = new Vector2(0.2f, 0.6f),
+            };
         },
     };
 
