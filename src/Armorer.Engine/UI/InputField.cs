@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Armorer.Engine.UI;
 
 /// <summary>
@@ -176,8 +178,8 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler
             return;
         var before = Armorer.Engine.UI.Text.Measurer.MeasureWidth(_text.AsSpan(0, CaretPosition), TextComponent.FontSize);
         var line = TextComponent.Runs.Count > 0 ? TextComponent.Runs[0].X : 0f;
-        Caret.AnchorMin = new System.Numerics.Vector2(0f, 0.5f);
-        Caret.AnchorMax = new System.Numerics.Vector2(0f, 0.5f);
-        Caret.AnchoredPosition = new System.Numerics.Vector2(line + before, 0f);
+        Caret.AnchorMin = new Vector2(0f, 0.5f);
+        Caret.AnchorMax = new Vector2(0f, 0.5f);
+        Caret.AnchoredPosition = new Vector2(line + before, 0f);
     }
 }

@@ -22,8 +22,6 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     /// <summary>Minimum edges inclusive, maximum edges exclusive, so neighbouring rectangles never both contain a point.</summary>
     public bool Contains(Vector2 p) => p.X >= X && p.X < X + Width && p.Y >= Y && p.Y < Y + Height;
 
-    public bool Overlaps(Rect other) => other.X < XMax && other.XMax > X && other.Y < YMax && other.YMax > Y;
-
     /// <summary>The common part of two rectangles; empty (zero size) when they do not overlap.</summary>
     public Rect Intersect(Rect other)
     {

@@ -130,7 +130,7 @@ public sealed class RectTransform : Transform
     {
         if (corners.Length < 4)
             throw new ArgumentException("Four corners are needed.", nameof(corners));
-        Sync();
+        SyncChain();
         var r = Rect;
         var m = LocalToWorldMatrix;
         corners[0] = Vector3.Transform(new Vector3(r.X, r.Y, 0f), m);
@@ -155,6 +155,13 @@ public sealed class RectTransform : Transform
         {
             Apply(anchorPoint);
         }
+    }
+
+    /// <summary>Syncs the parents first, so world values are current even right after an ancestor resized.</summary>
+    internal void SyncChain()
+    {
+        (Parent as RectTransform)?.SyncChain();
+        Sync();
     }
 
     private Vector2 ParentSize => Parent is RectTransform p ? p.Size : Vector2.Zero;

@@ -22,7 +22,7 @@ public static class RectTransformUtility
 
     public static bool ScreenPointToWorldPointInRectangle(RectTransform rect, Vector2 screen, Camera? camera, out Vector3 world)
     {
-        rect.Sync();
+        rect.SyncChain();
         if (camera is null)
         {
             // Overlay world space is screen pixels; find the depth on the element's plane.

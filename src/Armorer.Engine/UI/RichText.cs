@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Armorer.Engine.UI;
@@ -59,7 +60,7 @@ public static class RichText
         if (tag is "b" or "/b" or "i" or "/i" or "/size")
             return true;
         if (tag.StartsWith("size=", StringComparison.Ordinal))
-            return float.TryParse(tag[5..], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out _);
+            return float.TryParse(tag[5..], NumberStyles.Float, CultureInfo.InvariantCulture, out _);
         if (tag is "/color")
         {
             if (stack.Count == 0)

@@ -174,6 +174,8 @@ public static class UIBuilder
     public static InputField InputField(Transform parent, string placeholder, Vector2 anchor, Vector2 offset, Vector2 size, int characterLimit = 0)
     {
         var back = Panel(parent, "InputField", anchor, offset, size, new Color(0.95f, 0.95f, 0.95f), 6f);
+        // Text longer than the field runs on unwrapped; the mask keeps it inside the box.
+        back.GameObject.AddComponent<RectMask>();
         var fontSize = size.Y * 0.5f;
         var text = Label(back.Transform, string.Empty, fontSize, TextAnchor.MiddleLeft, Color.Black);
         text.HorizontalOverflow = HorizontalWrapMode.Overflow;

@@ -55,6 +55,7 @@ public partial class BoltCarrier : Behaviour, IInteractable
     private IInteractionProvider? _interactionProvider;
     private ILinearInteractionDetector? _linearInteractionDetector;
     private TransformCoroutine? _handleMotion;
+    private LateCall? _pendingReturn;
     private Bullet? _currentBullet;
     private State _currentState;
     private Action<Vector3>? _moveHandler;
@@ -334,13 +335,20 @@ public partial class BoltCarrier : Behaviour, IInteractable
     /// <summary>Brings the handle forward once any throw is over: to rest, or to the lock position when locked.</summary>
     public void ReturnTheHandle(Action? OnFinished)
     {
-        LateCall.Create(GameObject).Call(
+        var call = LateCall.Create(GameObject);
+        _pendingReturn = call;
+        call.Call(
             () => _currentState == State.MOVING,
-            () => AutoMoveHandleTo(returnLocked ? returnLockPosition : minLocalPosition, 1f, () =>
+            () =>
             {
-                currentState = returnLocked ? State.RETURN_LOCKED : State.NONE;
-                OnFinished?.Invoke();
-            }));
+                if (ReferenceEquals(_pendingReturn, call))
+                    _pendingReturn = null;
+                AutoMoveHandleTo(returnLocked ? returnLockPosition : minLocalPosition, 1f, () =>
+                {
+                    currentState = returnLocked ? State.RETURN_LOCKED : State.NONE;
+                    OnFinished?.Invoke();
+                });
+            });
     }
 
     public void UnlockReturnLocked()
@@ -382,10 +390,19 @@ public partial class BoltCarrier : Behaviour, IInteractable
         }
     }
 
+    /// <summary>
+    /// The hand takes over: a motion under way stops, and so does a return still waiting for a
+    /// throw to end, or it would pull the handle out of the fingers. A throw under way keeps the
+    /// handle short of the exit point; passing it again then would take a second cartridge.
+    /// </summary>
     protected virtual void OnDetectorInteractionStart(IInteractable interactable)
     {
-        currentState = State.MOVING;
+        if (_currentState != State.BULLET_EJECTING)
+            currentState = State.MOVING;
         handleMotion = null;
+        if (_pendingReturn != null)
+            DestroyImmediate(_pendingReturn);
+        _pendingReturn = null;
         OnInteractionStart?.Invoke(this);
     }
 

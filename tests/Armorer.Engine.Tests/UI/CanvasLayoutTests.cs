@@ -63,7 +63,7 @@ public sealed class CanvasLayoutTests
     }
 
     [Fact]
-    public void Offsets_stretch_an_element_and_follow_the_parent_when_it_resizes()
+    public void Offsets_stretch_an_element_and_follow_the_parent_at_once_when_it_resizes()
     {
         using var host = new HeadlessHost();
         var parent = UIBuilder.Element(UITestScene.Canvas().Transform, "Parent", UIBuilder.BottomLeft, new Vector2(100f, 100f), new Vector2(400f, 200f));
@@ -72,8 +72,8 @@ public sealed class CanvasLayoutTests
         Assert.Equal(new Vector2(-10f, -10f), child.OffsetMax);
         Assert.Equal(new Vector2(380f, 180f), child.Size);
 
-        parent.SizeDelta = new Vector2(600f, 300f);
         host.Step();
+        parent.SizeDelta = new Vector2(600f, 300f);
 
         Span<Vector3> corners = stackalloc Vector3[4];
         child.GetWorldCorners(corners);

@@ -60,17 +60,19 @@ public sealed class ScrollRectTests
         Assert.Equal(0f, content.AnchoredPosition.X, 0);
     }
 
-    [Fact]
-    public void An_unrestricted_view_stays_where_it_was_dragged_past_its_end()
+    [Theory]
+    [InlineData(ScrollMovementType.Unrestricted, 199f, 205f)]
+    [InlineData(ScrollMovementType.Clamped, 0f, 0f)]
+    public void Past_its_end_an_unrestricted_view_stays_where_it_was_dragged_and_a_clamped_one_never_goes(ScrollMovementType movement, float min, float max)
     {
         using var host = new HeadlessHost();
-        var scroll = UITestScene.Carousel(UITestScene.Canvas(), 10, ScrollMovementType.Unrestricted);
+        var scroll = UITestScene.Carousel(UITestScene.Canvas(), 10, movement);
         host.Step();
 
         HoldDragAndRelease(host, new Vector2(200f, 0f));
         host.StepSeconds(1f);
 
-        Assert.InRange(scroll.Content!.AnchoredPosition.X, 199f, 205f);
+        Assert.InRange(scroll.Content!.AnchoredPosition.X, min, max);
     }
 
     [Fact]

@@ -84,6 +84,30 @@ public sealed class BoltCarrierTests
     }
 
     [Fact]
+    public void Let_go_and_taken_again_during_a_throw_the_handle_stays_in_the_hand_and_one_cartridge_is_taken()
+    {
+        using var f = new GunFixture();
+        f.Load();
+        f.GrabHandle();
+        f.DragHandleTo(0.9f, 4);
+        f.Scene.Release();
+        f.GrabHandle();
+
+        f.DragHandleTo(0.75f, 2);
+        f.DragHandleTo(0.2f, 2);
+        Assert.Equal(0.7f - 0.0005f, f.Carrier.normalized, 0.0002f);
+        f.Scene.Step(15);
+        Assert.Equal(0.7f - 0.0005f, f.Carrier.normalized, 0.0002f);
+        // Forward is screen right; once the throw is over the handle goes.
+        f.Scene.Move(new System.Numerics.Vector2(40f, 0f));
+        Assert.True(f.Carrier.normalized < 0.5f);
+
+        f.LetGo();
+        Assert.Equal(3, f.Provider.currentBullets);
+        Assert.True(f.Carrier.loaded);
+    }
+
+    [Fact]
     public void A_fresh_cartridge_on_its_way_is_not_thrown_when_the_handle_passes_the_exit_point_again()
     {
         using var f = new GunFixture();

@@ -12,6 +12,8 @@ public sealed class GunModeTests
     {
         using var f = new GunFixture(new GunOptions { Safety = true, Magazine = true });
         var holder = ((GunWithMagazine)f.Gun).MagazineHolder;
+        Assert.Equal([f.Trigger, f.Carrier, f.Safety!, holder], f.Gun.intractableGroup.ToArray<IInteractable>());
+        Assert.Same(holder.bulletProvider, f.Carrier.bulletProvider);
 
         f.GrabHandle();
         Assert.Equal(Gun.Mode.LOADING, f.Gun.CurrentMode);
