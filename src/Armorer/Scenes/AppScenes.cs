@@ -1,3 +1,4 @@
+using Armorer.Content.Scenes;
 using Armorer.Content.Showroom;
 using Armorer.Engine;
 
@@ -12,5 +13,6 @@ public static class AppScenes
     {
         ShowroomScene.Register(world.Scenes, ShowroomExtras.Add);
         world.Scenes.Register(CalibrationScene.Name, CalibrationScene.Build);
+        GunBenchScene.Register(world);
     }
 }
