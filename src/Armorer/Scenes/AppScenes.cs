@@ -1,4 +1,3 @@
-using Armorer.Content.Scenes;
 using Armorer.Content.Showroom;
 using Armorer.Engine;
 
@@ -13,6 +12,7 @@ public static class AppScenes
     {
         ShowroomScene.Register(world.Scenes, ShowroomExtras.Add);
         world.Scenes.Register(CalibrationScene.Name, CalibrationScene.Build);
-        GunBenchScene.Register(world);
+        Armorer.Content.Scenes.InputTestScene.Register(world);
+        Armorer.Content.Scenes.GunBenchScene.Register(world);
     }
 }
