@@ -69,9 +69,10 @@ public static class AutoShotgunModel
         body.Box(GunSurface.Polymer, new Vector3(0.0205f, 0.035f, -0.3f), new Vector3(0.005f, 0.04f, 0.095f), 0.002f);
         for (var k = 0; k < 4; k++)
         {
-            var shell = new Vector3(0.034f, -0.005f, -0.333f + k * 0.022f);
-            body.Add(GunSurface.Hull, Kit.MeshBuilder.Cylinder(0.0102f, 0.058f, 12), shell + new Vector3(0f, 0.029f, 0f));
-            body.Add(GunSurface.Brass, Kit.MeshBuilder.Cylinder(0.0108f, 0.012f, 12), shell + new Vector3(0f, 0.064f, 0f));
+            var r = CartridgeModel.Radius(Calibre.Shotgun);
+            var shell = new Vector3(0.034f, -0.005f, -0.333f + k * (2f * r + 0.001f));
+            body.Add(GunSurface.Hull, Kit.MeshBuilder.Cylinder(r - 0.0003f, 0.058f, 12), shell + new Vector3(0f, 0.029f, 0f));
+            body.Add(GunSurface.Brass, Kit.MeshBuilder.Cylinder(r + 0.0003f, 0.012f, 12), shell + new Vector3(0f, 0.064f, 0f));
         }
 
         body.Side(GunSurface.Rubber, 0.038f, 0f, [-0.365f, -0.071f, -0.365f, 0.091f, -0.385f, 0.089f, -0.385f, -0.069f], smoothing: 10f);

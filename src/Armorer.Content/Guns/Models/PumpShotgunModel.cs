@@ -95,7 +95,7 @@ public static class PumpShotgunModel
         var shell = CartridgeModel.Build(Calibre.Shotgun, gun.Palette).Root;
         shell.Name = "LoadingShell";
         shell.Transform.SetParent(port, false);
-        shell.Transform.LocalPosition = new Vector3(0f, 0.012f, -0.03f);
+        shell.Transform.LocalPosition = new Vector3(0f, CartridgeModel.Radius(Calibre.Shotgun), -CartridgeModel.Length(Calibre.Shotgun) * 0.5f);
         shell.SetActive(false);
         return new TubeRig(tube, shell, port);
     }
