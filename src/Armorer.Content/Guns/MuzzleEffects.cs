@@ -1,0 +1,61 @@
+using System.Numerics;
+using Armorer.Engine;
+
+namespace Armorer.Content.Guns;
+
+/// <summary>The flash and the smoke at a muzzle, both fired once per shot by the gun.</summary>
+internal static class MuzzleEffects
+{
+    /// <summary>A short burst of hot, fast, stretched sparks along the bore (the muzzle's +Z).</summary>
+    public static ParticleSystem Flash(Transform muzzle)
+    {
+        var go = new GameObject("MuzzleFlash");
+        go.Transform.SetParent(muzzle, false);
+        var flash = go.AddComponent<ParticleSystem>();
+        flash.PlayOnAwake = false;
+        flash.Looping = false;
+        flash.Duration = 0.05f;
+        flash.EmissionRateOverTime = 0f;
+        flash.Bursts.Add(new ParticleBurst(0f, 14));
+        flash.Shape = ParticleShape.Cone;
+        flash.ShapeRadius = 0.004f;
+        flash.ShapeAngle = 18f;
+        flash.StartLifetime = new ParticleRange(0.03f, 0.06f);
+        flash.StartSpeed = new ParticleRange(1.5f, 3.5f);
+        flash.StartSize = new ParticleRange(0.012f, 0.03f);
+        flash.StartColor = new Color(1f, 0.78f, 0.35f);
+        flash.ColorOverLifetime = Gradient.Fade(new Color(1f, 0.95f, 0.7f), new Color(1f, 0.35f, 0.05f, 0f));
+        flash.SimulationSpace = ParticleSimulationSpace.World;
+        flash.RenderMode = ParticleRenderMode.Stretch;
+        flash.LengthScale = 3f;
+        flash.MaxParticles = 32;
+        return flash;
+    }
+
+    /// <summary>A grey puff that drifts up and spreads for about a second.</summary>
+    public static ParticleSystem Smoke(Transform muzzle)
+    {
+        var go = new GameObject("MuzzleSmoke");
+        go.Transform.SetParent(muzzle, false);
+        go.Transform.LocalPosition = new Vector3(0f, 0f, 0.01f);
+        var smoke = go.AddComponent<ParticleSystem>();
+        smoke.PlayOnAwake = false;
+        smoke.Looping = false;
+        smoke.Duration = 0.1f;
+        smoke.EmissionRateOverTime = 0f;
+        smoke.Bursts.Add(new ParticleBurst(0f, 10));
+        smoke.Shape = ParticleShape.Cone;
+        smoke.ShapeRadius = 0.006f;
+        smoke.ShapeAngle = 30f;
+        smoke.StartLifetime = new ParticleRange(0.7f, 1.3f);
+        smoke.StartSpeed = new ParticleRange(0.08f, 0.3f);
+        smoke.StartSize = new ParticleRange(0.02f, 0.04f);
+        smoke.StartColor = new Color(0.78f, 0.78f, 0.76f, 0.45f);
+        smoke.GravityModifier = -0.012f;
+        smoke.SizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 4f);
+        smoke.ColorOverLifetime = Gradient.Fade(Color.White, new Color(1f, 1f, 1f, 0f));
+        smoke.SimulationSpace = ParticleSimulationSpace.World;
+        smoke.MaxParticles = 64;
+        return smoke;
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Armorer.Engine;
+using Armorer.Game.Frame;
+using Armorer.Game.Interaction;
+
+namespace Armorer.Game.Guns;
+
+public partial class Gun
+{
+    /// <summary>
+    /// Pulls a rotating trigger as a finger would: a synthetic pointer starts below the pivot on
+    /// screen and circles it until the trigger is activated, then holds it until <see cref="End"/>.
+    /// Installed as both the trigger's provider and its pointer.
+    /// </summary>
+    public sealed class AutoInteractionProviderForFire : IInteractionProvider, IMousePointerProvider
+    {
+        /// <summary>Degrees per second of pointer turn at speed 1.</summary>
+        private const float TurnRate = 30f;
+
+        private readonly TriggerHolder triggerHolder;
+        private readonly float radius;
+        private readonly float speed;
+        private TransformCoroutine? _routine;
+
+        public AutoInteractionProviderForFire(TriggerHolder triggerHolder, float radius, float speed)
+        {
+            this.triggerHolder = triggerHolder;
+            this.radius = radius;
+            this.speed = speed;
+        }
+
+        public event Action<GameObject?>? OnDragStart;
+
+        public event Action<Vector2>? OnDragEnd;
+
+        public event Action<Vector2>? OnDrag;
+
+        public event Action? OnZoomStart
+        {
+            add { }
+            remove { }
+        }
+
+        public event Action? OnZoomEnd
+        {
+            add { }
+            remove { }
+        }
+
+        /// <summary>Stored for the caller; the provider itself does not call it.</summary>
+        public Action? callback { get; private set; }
+
+        public Vector2 mousePosition { get; set; }
+
+        public void Start(Action? OnFinished)
+        {
+            callback = OnFinished;
+            OnDragStart?.Invoke(triggerHolder.touchableGo);
+            mousePosition = PivotOnScreen() + new Vector2(0f, -radius);
+            var turn = PullTurnSign() * speed * TurnRate;
+            _routine = TransformCoroutine.Create(null, true);
+            _routine.CallCoroutineForEveryFrame(() => triggerHolder.TriggerActivated, () => Turn(turn * Time.DeltaTime), () => _routine = null);
+        }
+
+        /// <summary>Lets go: the trigger springs back. A pointer still circling stops with it.</summary>
+        public void End()
+        {
+            if (_routine != null)
+                _routine.StopCoroutineManually();
+            _routine = null;
+            OnDragEnd?.Invoke(mousePosition);
+        }
+
+        private void Turn(float degrees)
+        {
+            var pivot = PivotOnScreen();
+            var arm = mousePosition - pivot;
+            var (sin, cos) = MathF.SinCos(degrees * Mathf.Deg2Rad);
+            var next = pivot + new Vector2(arm.X * cos - arm.Y * sin, arm.X * sin + arm.Y * cos);
+            var delta = next - mousePosition;
+            mousePosition = next;
+            OnDrag?.Invoke(delta);
+        }
+
+        /// <summary>
+        /// Counter-clockwise on screen is a positive turn about the camera's forward axis. The
+        /// pointer turns whichever way pulls the trigger from the side the camera sees it.
+        /// </summary>
+        private float PullTurnSign()
+        {
+            var camera = Camera.Main;
+            var facing = camera == null ? 1f : Mathf.Sign(Vector3.Dot(triggerHolder.triggerRotDirection, camera.Transform.Forward));
+            var range = triggerHolder.minAndMaxLocalAngle;
+            return facing * Mathf.Sign(range.Y - range.X);
+        }
+
+        private Vector2 PivotOnScreen()
+        {
+            var camera = Camera.Main;
+            if (camera == null)
+                return Vector2.Zero;
+            var p = camera.WorldToScreenPoint(triggerHolder.triggerPivot);
+            return new Vector2(p.X, p.Y);
+        }
+    }
+}

@@ -1,0 +1,135 @@
+using Armorer.Engine;
+using Armorer.Game.Build.Database;
+using Armorer.Game.Frame;
+
+namespace Armorer.Game.Guns;
+
+public partial class Gun
+{
+    /// <summary>The clip has ended and rewound when its time reads below this.</summary>
+    private const float RewoundClipTime = 1e-12f;
+
+    private Action? _onTriggerActivated;
+    private Action? _onTriggerDeActivated;
+    private Action? _onTriggerReturned;
+    private Action? _shootContinuesNext;
+
+    /// <summary>Smoke follows the activity scene's toggle, or the stored setting when no activity scene is open.</summary>
+    public static bool SmokeOn => SmokeSettings?.smokeFx ?? DataManager.GetInt("smoke", 1) != 0;
+
+    /// <summary>Fires one cartridge: recoil, flash and smoke, sound. <paramref name="onFinished"/> runs once the recoil has peaked and the bolt has cycled.</summary>
+    protected virtual void ShootTheBullet(Action? onFinished)
+    {
+        var carrier = BoltCarrier;
+        if (carrier.TakeBulletToShoot() is null)
+        {
+            onFinished?.Invoke();
+            return;
+        }
+
+        var rising = _shootDetails.gunRisingInterval;
+        var clip = mAnimation![shootAnimClip!.Name]!;
+        if (mAnimation.IsPlaying() && clip.Time > _shootDetails.gunLoweringInterval.X)
+        {
+            // The engine rewinds a stopped clip, so the time is read before stopping: the new
+            // recoil rises from the height the gun had come down to.
+            var lowering = _shootDetails.gunLoweringInterval;
+            var descended = Mathf.InverseLerp(lowering.X, lowering.Y, clip.Time);
+            mAnimation.Stop();
+            clip.Time = Mathf.Lerp(rising.X, rising.Y, 1f - descended);
+        }
+
+        PlayMuzzleFlashAtShootIfCan();
+        mAnimation.Play(clip.Name);
+        // A carrier that locked back on an empty magazine has finished its cycle too; waiting for
+        // "loaded or idle" alone would poll for ever after the last round.
+        LateCall.Create(GameObject).Call(
+            () => (clip.Time > rising.Y || clip.Time < RewoundClipTime)
+                && (carrier.loaded || carrier.currentState is BoltCarrier.State.NONE or BoltCarrier.State.RETURN_LOCKED),
+            onFinished);
+        PlaySoundAtShootIfCan();
+    }
+
+    /// <summary>Smoke when the setting is on; the flash unless a silencer is fitted.</summary>
+    public void PlayMuzzleFlashAtShootIfCan()
+    {
+        if (SmokeOn && SmokeSystemParticle != null)
+            SmokeSystemParticle.Play();
+        if (IsSilencer)
+            return;
+        foreach (var flash in MuzzleFlashParitcle)
+            flash.Play();
+    }
+
+    /// <summary>The shot, or the silenced shot, at the time scale's pitch, over any shot still ringing.</summary>
+    public void PlaySoundAtShootIfCan()
+    {
+        var source = IsSilencer ? silencerShoot : shootSound;
+        if (source == null || source.Clip is null)
+            return;
+        source.Pitch = Time.TimeScale;
+        source.PlayOneShot(source.Clip);
+    }
+
+    /// <summary>Turns every flash to camera-facing quads, as the first-person view needs.</summary>
+    public void ChangeViewPerspectiveForMuzzle()
+    {
+        foreach (var flash in MuzzleFlashParitcle)
+            flash.RenderMode = ParticleRenderMode.Billboard;
+    }
+
+    /// <summary>The trigger has passed its point: fire as the selector says.</summary>
+    protected virtual void TriggredToShoot()
+    {
+        CurrentMode = Mode.SHOOTING;
+        if (_safetySwitchDetails.safetySwitch is { } safety)
+        {
+            switch (safety.safetyMode)
+            {
+                case SafetySwitch.SafetyMode.CONTINUES:
+                    ShootContinues();
+                    break;
+                case SafetySwitch.SafetyMode.SINGLE:
+                    ShootTheBullet(null);
+                    break;
+            }
+
+            return;
+        }
+
+        if (_safetySwitchDetails.nonSafetyType == NonSafetyType.CONTINUES)
+            ShootContinues();
+        else
+            ShootTheBullet(null);
+    }
+
+    /// <summary>Fires while the trigger is held and a cartridge is chambered; the recoil and the bolt set the rate.</summary>
+    private void ShootContinues()
+    {
+        if (!BoltCarrier.loaded)
+            return;
+        _shootContinuesNext ??= () =>
+        {
+            if (CurrentMode == Mode.SHOOTING)
+                ShootContinues();
+        };
+        ShootTheBullet(_shootContinuesNext);
+    }
+
+    private void OnTriggerActivated()
+    {
+        _onTriggerDeActivated ??= OnTriggerDeActivated;
+        MTriggerHolder.OnTriggerDeActivated += _onTriggerDeActivated;
+        TriggredToShoot();
+        PlayAtTimeScale(triggerInBackSound);
+    }
+
+    private void OnTriggerDeActivated()
+    {
+        MTriggerHolder.OnTriggerDeActivated -= _onTriggerDeActivated;
+        CurrentMode = Mode.READING_FOR_SHOOTING;
+        PlayAtTimeScale(triggerRealseSound);
+    }
+
+    private void OnTriggerReturned() => CurrentMode = Mode.NONE;
+}
