@@ -1,0 +1,56 @@
+using System.Numerics;
+using Armorer.Content.Guns.Models;
+using Armorer.Content.Kit;
+using Armorer.Engine;
+using Armorer.Game.Guns;
+
+namespace Armorer.Content.Guns;
+
+/// <summary>
+/// Gun "5", the bolt-action precision rifle: a two-position safety (safe, single), the turn bolt,
+/// a five-round box, the scope, bipod and cheek rest, and the heaviest, longest-rolling crack.
+/// </summary>
+public static class SniperRifle
+{
+    public const string Id = "5";
+    public const string TemplateName = "Gun_5";
+    public const int MagazineCapacity = 5;
+
+    /// <summary>...and while its bolt is worked: rolled so the port under the scope shows.</summary>
+    public static readonly Vector3 PortUp = new(0f, 90f, 22f);
+
+    public static readonly ShotCharacter Sound = ShotCharacter.HeavyRifle;
+
+    private static readonly RecoilFeel Feel = new(0.028f, 6f, new Vector2(0f, 0.05f), new Vector2(0.05f, 0.3f));
+
+    /// <summary>The gun's world orientation at rest in a side view: muzzle along +X, right side towards −Z.</summary>
+    public static readonly Vector3 SideOn = new(0f, 90f, 0f);
+
+    public static Template Template { get; } = new(TemplateName, Build);
+
+    private static GameObject Build()
+    {
+        var rig = SniperModel.Build();
+        var root = GunFitting.Root(TemplateName, rig);
+        var gun = root.AddComponent<GunWithMagazine>();
+        var sounds = SoundBank.Shared;
+
+        var carrier = GunFitting.Carrier<BoltCarrier>(rig, sounds, 1.8f, new Vector2(0.4f, 0.6f), 0.016f);
+        gun._triggerHolder = GunFitting.RotatingTrigger(rig, 0.65f);
+        gun._bulletProviderHolder = GunFitting.MagazineWell(rig, sounds, MagazineCapacity, 0.45f);
+        gun._safetySwitchDetails = new Gun.SafetySwitchDetails { safetySwitch = GunFitting.Selector(rig, sounds, SafetySwitch.SwitchType.SINGLE, 2f) };
+        GunFitting.Clips(gun, root, rig, "Sniper", Feel, 8f, 0.6f);
+        GunFitting.Report(gun, root, rig, sounds, Sound);
+        gun.shootingSpeedFactor = 2f;
+        gun._defaultCameraDistance = 1.5f;
+        gun._normalFireRate = 1.4f;
+        gun._boltCarrierDetails = GunFitting.Tilt(carrier, SideOn, PortUp);
+        GunFitting.InspectTour(root, 1.1f,
+            new Vector3(0.75f, 0.15f, 0.75f),
+            new Vector3(0.1f, 0.8f, 0.2f),
+            new Vector3(-0.85f, 0.12f, 0.05f),
+            new Vector3(-0.1f, 0.45f, -0.8f),
+            new Vector3(0.8f, 0.08f, -0.45f));
+        return root;
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Armorer.Content.Guns;
+using Armorer.Engine;
+using Armorer.Game.Guns;
+using Armorer.Game.Interaction;
+
+namespace Armorer.Game.Tests.Guns;
+
+/// <summary>Every catalogue gun worked through its buttons, headless, as the activity scene's simulation panel does.</summary>
+public sealed class CatalogueGunTests
+{
+    public static TheoryData<string> Ids => ["0", "1", "2", "3", "4", "5", "6"];
+
+    [Theory]
+    [MemberData(nameof(Ids))]
+    public void Each_gun_initialises_loads_fires_and_reloads_through_its_automatic_providers(string id)
+    {
+        using var scene = new GunPartScene();
+        var gun = Spawn(id);
+        scene.Step();
+        gun.Init();
+        scene.Host.StepUntil(() => gun.Initialized);
+        gun.Interaction = true;
+        var carrier = gun.BoltCarrier;
+        var provider = gun.BulletProvideHolder!.bulletProvider!;
+        var full = provider.maxBullets;
+        Assert.Equal(full, provider.currentBullets);
+        Assert.False(carrier.loaded);
+
+        gun.LoadManually();
+        WaitIdle(scene, gun);
+        Assert.True(carrier.loaded, "the load button chambers a round");
+        Assert.Equal(full - 1, provider.currentBullets);
+
+        if (gun.MSafetySwitchDetails.MSafetySwitch is { } safety)
+        {
+            Assert.False(gun.CanShoot);
+            gun.SwitchFireModeManually();
+            scene.Host.StepUntil(() => safety.safetyMode != SafetySwitch.SafetyMode.LOCK);
+        }
+
+        Assert.True(gun.CanShoot);
+        var shot = gun.shootSound!.Clip!;
+        var button = new FireButton();
+        gun.FireManually(button);
+        scene.Host.StepUntil(() => scene.Played(shot) > 0);
+        button.Release();
+        WaitIdle(scene, gun);
+        var left = provider.currentBullets;
+        Assert.True(left < full - 1, "firing took the next round from the store");
+
+        var reloaded = false;
+        gun.OnReloadFinished += () => reloaded = true;
+        if (gun is GunWithMagazine)
+            gun.ReloadManually();
+        else
+            ((GunWithoutMagazine)gun).Reload(null);
+        scene.Host.StepUntil(() => reloaded, 900);
+        WaitIdle(scene, gun);
+
+        var store = gun.BulletProvideHolder!.bulletProvider!;
+        var expected = gun is GunWithMagazine ? full : Math.Min(full, left + store.maxReloadableBullet);
+        Assert.Equal(expected, store.currentBullets);
+        Assert.Equal(Gun.Mode.NONE, gun.CurrentMode);
+        Assert.Same(InputController.instance, carrier.interactionProvider);
+    }
+
+    private static Gun Spawn(string id)
+    {
+        GunCatalogue.Register(World.Current.Resources);
+        var catalogue = GunCatalogue.Create();
+        catalogue.Init();
+        var record = catalogue.gunDetailsCollection.First(d => d.Id == id);
+        return EngineObject.Instantiate(record.gunPrefab!, new Vector3(0f, 0f, 1.2f), QuaternionMath.Euler(0f, 90f, 0f)).GetComponent<Gun>()!;
+    }
+
+    private static void WaitIdle(GunPartScene scene, Gun gun) =>
+        scene.Host.StepUntil(() => gun.CurrentMode == Gun.Mode.NONE && gun.BoltCarrier.currentState is BoltCarrier.State.NONE or BoltCarrier.State.RETURN_LOCKED, 900);
+}
