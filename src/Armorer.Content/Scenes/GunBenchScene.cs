@@ -11,7 +11,8 @@ namespace Armorer.Content.Scenes;
 /// <summary>
 /// A bench to operate gun "1" by mouse until the activity scene exists: the gun side-on with its
 /// muzzle to the right and its ejection port towards a fixed camera that looks along +Z, a light,
-/// a bench top that catches the shells, and the scene's touch controller.
+/// a backdrop, and the scene's touch controller. Shells and the dropped magazine fall out of the
+/// picture below; the floor that stops them is out of sight.
 /// </summary>
 public static class GunBenchScene
 {
@@ -19,8 +20,8 @@ public static class GunBenchScene
 
     public static readonly Vector3 CameraPosition = new(0.01f, -0.03f, -0.95f);
 
-    /// <summary>The bench top: shells land on it.</summary>
-    public const float BenchHeight = -0.32f;
+    /// <summary>Where shells come to rest, below the picture.</summary>
+    public const float FloorHeight = -1.2f;
 
     public static void Register(World world) => world.Scenes.Register(Name, Build);
 
@@ -41,9 +42,8 @@ public static class GunBenchScene
         light.Intensity = 1.15f;
         light.Color = new Color(1f, 0.97f, 0.92f);
 
-        Slab("Bench", new Vector3(0f, BenchHeight - 0.02f, 0.25f), new Vector3(3f, 0.04f, 1.2f), Materials.Rubber());
         Slab("Backdrop", new Vector3(0f, 0.4f, 0.6f), new Vector3(3f, 1.6f, 0.04f), new Material("Bench Backdrop") { Color = new Color(0.2f, 0.21f, 0.23f), Smoothness = 0.05f });
-        World.Current.GetSystem<PhysicsWorld>().FloorHeight = BenchHeight;
+        World.Current.GetSystem<PhysicsWorld>().FloorHeight = FloorHeight;
 
         new GameObject("Input").AddComponent<InputController>();
         var gun = EngineObject.Instantiate(Smg.Template, Vector3.Zero, QuaternionMath.Euler(Smg.SideOn)).GetComponent<Gun>()!;
