@@ -8,7 +8,8 @@ namespace Armorer.Content.Guns;
 
 /// <summary>
 /// Gun "0", the Eastern-pattern 7.62 mm assault rifle: the long selector lever (safe up, then
-/// automatic, then single), the charging handle on a carrier that does not lock back, the curved
+/// automatic, then single), the charging handle on a carrier that does not lock back and that the lever, when up,
+/// stops short of the port, the curved
 /// 30-round magazine that rocks out, and a heavy, rolling report.
 /// </summary>
 public static class AkRifle
@@ -33,10 +34,11 @@ public static class AkRifle
     {
         var rig = AkModel.Build();
         var root = GunFitting.Root(TemplateName, rig);
-        var gun = root.AddComponent<GunWithMagazine>();
+        var gun = root.AddComponent<GunAK47>();
         var sounds = SoundBank.Shared;
 
-        var carrier = GunFitting.Carrier<BoltCarrier>(rig, sounds, 2.6f, new Vector2(0.45f, 0.7f), 0.016f);
+        var carrier = GunFitting.Carrier<AkBoltCarrier>(rig, sounds, 2.6f, new Vector2(0.45f, 0.7f), 0.016f);
+        carrier.maxHandlePointAtSafetyLocked = rig.SafeBoltStop;
         gun._triggerHolder = GunFitting.RotatingTrigger(rig, 0.6f);
         gun._bulletProviderHolder = GunFitting.MagazineWell(rig, sounds, MagazineCapacity, 0.45f);
         gun._safetySwitchDetails = new Gun.SafetySwitchDetails { safetySwitch = GunFitting.Selector(rig, sounds, SafetySwitch.SwitchType.SINGLE_AND_CONTINUES, 2f) };

@@ -39,7 +39,8 @@ public static class AutoShotgun
         var gun = root.AddComponent<GunWithoutMagazine>();
         var sounds = SoundBank.Shared;
 
-        var carrier = GunFitting.Carrier<BoltCarrier>(rig, sounds, 2.4f, new Vector2(0.5f, 0.75f), 0.035f);
+        var carrier = GunFitting.Carrier<ShotGunBoltCarrier>(rig, sounds, 2.4f, new Vector2(0.5f, 0.75f), 0.035f);
+        carrier.automatic = true;
         gun._triggerHolder = GunFitting.RotatingTrigger(rig, 0.6f);
         gun._bulletProviderHolder = GunFitting.FixedStore(rig.Magazine!.Magazine.Transform, BoxCapacity, ShellsPerReload);
         gun._safetySwitchDetails = new Gun.SafetySwitchDetails { safetySwitch = GunFitting.Selector(rig, sounds, SafetySwitch.SwitchType.CONTINUES, 2f) };

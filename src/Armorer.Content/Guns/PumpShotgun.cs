@@ -37,10 +37,10 @@ public static class PumpShotgun
     {
         var rig = PumpShotgunModel.Build();
         var root = GunFitting.Root(TemplateName, rig);
-        var gun = root.AddComponent<GunWithoutMagazine>();
+        var gun = root.AddComponent<ShotGun>();
         var sounds = SoundBank.Shared;
 
-        var carrier = GunFitting.Carrier<BoltCarrier>(rig, sounds, 2.2f, new Vector2(0.5f, 0.8f), 0.035f);
+        var carrier = GunFitting.Carrier<ShotGunBoltCarrier>(rig, sounds, 2.2f, new Vector2(0.5f, 0.8f), 0.035f);
         gun._triggerHolder = GunFitting.RotatingTrigger(rig, 0.6f);
         gun._bulletProviderHolder = GunFitting.FixedStore(rig.Tube!.Tube, TubeCapacity, ShellsPerReload);
         gun._safetySwitchDetails = new Gun.SafetySwitchDetails { nonSafetyType = Gun.NonSafetyType.CONTINUES };

@@ -27,17 +27,20 @@ public sealed class CatalogueGunTests
         Assert.Equal(full, provider.currentBullets);
         Assert.False(carrier.loaded);
 
-        gun.LoadManually();
-        WaitIdle(scene, gun);
-        Assert.True(carrier.loaded, "the load button chambers a round");
-        Assert.Equal(full - 1, provider.currentBullets);
-
+        // The panel offers the load button only once the safety is off.
         if (gun.MSafetySwitchDetails.MSafetySwitch is { } safety)
         {
-            Assert.False(gun.CanShoot);
+            Assert.False(gun.CanLoad);
             gun.SwitchFireModeManually();
             scene.Host.StepUntil(() => safety.safetyMode != SafetySwitch.SafetyMode.LOCK);
         }
+
+        Assert.True(gun.CanLoad);
+        gun.LoadManually();
+        // A pump is worked by two taps with a pause between them, so idle alone is not the end.
+        scene.Host.StepUntil(() => carrier.loaded, 900);
+        WaitIdle(scene, gun);
+        Assert.Equal(full - 1, provider.currentBullets);
 
         Assert.True(gun.CanShoot);
         var shot = gun.shootSound!.Clip!;
@@ -51,10 +54,11 @@ public sealed class CatalogueGunTests
 
         var reloaded = false;
         gun.OnReloadFinished += () => reloaded = true;
-        if (gun is GunWithMagazine)
-            gun.ReloadManually();
-        else
+        // The plain gun without a magazine has no reload button of its own yet.
+        if (gun.GetType() == typeof(GunWithoutMagazine))
             ((GunWithoutMagazine)gun).Reload(null);
+        else
+            gun.ReloadManually();
         scene.Host.StepUntil(() => reloaded, 900);
         WaitIdle(scene, gun);
 

@@ -61,13 +61,16 @@ public sealed class GunCatalogueTests
     }
 
     [Fact]
-    public void Together_the_guns_cover_both_gun_bases_both_triggers_both_carriers_and_every_fire_selector()
+    public void Together_the_guns_cover_every_gun_kind_both_triggers_both_carriers_and_every_fire_selector()
     {
         using var host = new HeadlessHost();
         var guns = GunCatalogue.Create().gunDetailsCollection.Select(d => EngineObject.Instantiate(d.gunPrefab!).GetComponent<Gun>()!).ToList();
 
         Assert.Contains(guns, g => g.GetType() == typeof(GunWithMagazine));
         Assert.Contains(guns, g => g.GetType() == typeof(GunWithoutMagazine));
+        Assert.Contains(guns, g => g is GunAK47 && g.BoltCarrier is AkBoltCarrier { maxHandlePointAtSafetyLocked: not null });
+        Assert.Contains(guns, g => g is ShotGun && g.BoltCarrier is ShotGunBoltCarrier { Automatic: false });
+        Assert.Contains(guns, g => g.BoltCarrier is ShotGunBoltCarrier { Automatic: true });
         Assert.Contains(guns, g => g.MTriggerHolder.Rotate);
         Assert.Contains(guns, g => !g.MTriggerHolder.Rotate);
         Assert.Contains(guns, g => g.BoltCarrier.returnDetails.lockedIfNoBullet);
