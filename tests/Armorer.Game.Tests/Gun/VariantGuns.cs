@@ -13,6 +13,8 @@ internal static class VariantGuns
     /// <summary>The AK's safety stop: half way, short of the exit point.</summary>
     public const float SafeStop = 0.5f;
 
+    public static readonly Vector3 HammerCocked = new(60f, 0f, 0f);
+
     public static GunOptions Ak(int cartridges = 5, bool locking = false) => new()
     {
         Safety = true,
@@ -28,6 +30,24 @@ internal static class VariantGuns
         },
     };
 
+    public static GunOptions Pistol(int cartridges = 5) => new()
+    {
+        Magazine = true,
+        Cartridges = cartridges,
+        AddGun = static root => root.AddComponent<Pistol>(),
+        Author = static gun =>
+        {
+            var model = gun.Transform.Find("Model")!;
+            ((Pistol)gun).hammerDetails = new Pistol.HammerDetails
+            {
+                hammerTrans = Point("Hammer", model, new Vector3(0f, 0.03f, -0.04f)),
+                minPoint = Point("HammerDown", model, new Vector3(0f, 0.03f, -0.04f)),
+                maxPoint = Point("HammerCocked", model, new Vector3(0f, 0.03f, -0.04f), HammerCocked),
+                startAndEndNormalizedOfBoltCarrier = new Vector2(0.2f, 0.6f),
+            };
+        },
+    };
+
     public static GunOptions ShotGun(bool automatic = false, int cartridges = 5) => new()
     {
         Cartridges = cartridges,
@@ -38,6 +58,26 @@ internal static class VariantGuns
         Author = gun => ((ShotGunBoltCarrier)gun.MBoltCarrierDetails.MBoltCarrier!).automatic = automatic,
     };
 
+    public static GunOptions Sniper(int cartridges = 5) => new()
+    {
+        Safety = true,
+        Magazine = true,
+        Cartridges = cartridges,
+        Locking = false,
+        AutoLoad = false,
+        AddGun = static root => root.AddComponent<Sniper>(),
+        AddCarrier = static go => go.AddComponent<SniperBoltCarrier>(),
+        Author = static gun =>
+        {
+            var carrier = (SniperBoltCarrier)gun.MBoltCarrierDetails.MBoltCarrier!;
+            carrier.minAndMaxHandleAngle = new Vector2(0f, 90f);
+            carrier.lockAndUnLockNormalizedOfHandleRot = new Vector2(0.1f, 0.9f);
+            carrier.rotDirectionTransform = Point("TurnAxis", carrier.Transform, new Vector3(0.06f, 0.05f, 0f));
+            carrier.boltUpSound = Sound(carrier.GameObject, "bolt up");
+            carrier.boltDownSound = Sound(carrier.GameObject, "bolt down");
+        },
+    };
+
     public static Transform Point(string name, Transform parent, Vector3 local, Vector3 euler = default)
     {
         var t = new GameObject(name).Transform;
@@ -45,5 +85,13 @@ internal static class VariantGuns
         t.LocalPosition = local;
         t.LocalEulerAngles = euler;
         return t;
+    }
+
+    public static AudioSource Sound(GameObject host, string clip)
+    {
+        var source = host.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        source.Clip = GunPartScene.Clip(clip);
+        return source;
     }
 }
