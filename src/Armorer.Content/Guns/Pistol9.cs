@@ -22,6 +22,9 @@ public static class Pistol9
 
     public static readonly ShotCharacter Sound = ShotCharacter.Pistol;
 
+    /// <summary>The slide travel over which its rear face rolls the hammer back to full cock.</summary>
+    public static readonly Vector2 HammerCocking = new(0.15f, 0.75f);
+
     private static readonly RecoilFeel Feel = new(0.01f, 9f, new Vector2(0f, 0.03f), new Vector2(0.03f, 0.14f));
 
     /// <summary>The gun's world orientation at rest in a side view: muzzle along +X, right side towards −Z.</summary>
@@ -33,7 +36,15 @@ public static class Pistol9
     {
         var rig = PistolModel.Build();
         var root = GunFitting.Root(TemplateName, rig);
-        var gun = root.AddComponent<GunWithMagazine>();
+        var gun = root.AddComponent<Pistol>();
+        var hammer = rig.Hammer!;
+        gun.hammerDetails = new Pistol.HammerDetails
+        {
+            hammerTrans = hammer.Hammer,
+            minPoint = hammer.Down,
+            maxPoint = hammer.Cocked,
+            startAndEndNormalizedOfBoltCarrier = HammerCocking,
+        };
         var sounds = SoundBank.Shared;
 
         var carrier = GunFitting.Carrier<BoltCarrier>(rig, sounds, 3.2f, new Vector2(0.35f, 0.55f), 0.008f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Armorer.Content.Guns.Models;
 using Armorer.Content.Kit;
 using Armorer.Engine;
+using Armorer.Game.Frame;
 using Armorer.Game.Guns;
 
 namespace Armorer.Content.Guns;
@@ -21,6 +22,9 @@ public static class SniperRifle
 
     public static readonly ShotCharacter Sound = ShotCharacter.HeavyRifle;
 
+    /// <summary>Below the first share of its turn the bolt is locked; above the second it is free to draw.</summary>
+    public static readonly Vector2 HandleLockAndUnlock = new(0.1f, 0.9f);
+
     private static readonly RecoilFeel Feel = new(0.028f, 6f, new Vector2(0f, 0.05f), new Vector2(0.05f, 0.3f));
 
     /// <summary>The gun's world orientation at rest in a side view: muzzle along +X, right side towards −Z.</summary>
@@ -32,10 +36,17 @@ public static class SniperRifle
     {
         var rig = SniperModel.Build();
         var root = GunFitting.Root(TemplateName, rig);
-        var gun = root.AddComponent<GunWithMagazine>();
+        var gun = root.AddComponent<Sniper>();
         var sounds = SoundBank.Shared;
 
-        var carrier = GunFitting.Carrier<BoltCarrier>(rig, sounds, 1.8f, new Vector2(0.4f, 0.6f), 0.016f);
+        var carrier = GunFitting.Carrier<SniperBoltCarrier>(rig, sounds, 1.8f, new Vector2(0.4f, 0.6f), 0.016f);
+        var turn = rig.TurnBolt!;
+        carrier.minAndMaxHandleAngle = new Vector2(turn.DownAngle, turn.UpAngle);
+        carrier.lockAndUnLockNormalizedOfHandleRot = HandleLockAndUnlock;
+        carrier.rotDirectionTransform = turn.Axis;
+        carrier.rotDirection = TransformDirection.UP;
+        carrier.boltUpSound = GunFitting.Source(carrier.GameObject, "BoltUpSound", sounds.SafetyClick);
+        carrier.boltDownSound = GunFitting.Source(carrier.GameObject, "BoltDownSound", sounds.BoltRelease);
         gun._triggerHolder = GunFitting.RotatingTrigger(rig, 0.65f);
         gun._bulletProviderHolder = GunFitting.MagazineWell(rig, sounds, MagazineCapacity, 0.45f);
         gun._safetySwitchDetails = new Gun.SafetySwitchDetails { safetySwitch = GunFitting.Selector(rig, sounds, SafetySwitch.SwitchType.SINGLE, 2f) };

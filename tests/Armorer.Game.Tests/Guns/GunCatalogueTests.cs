@@ -71,6 +71,8 @@ public sealed class GunCatalogueTests
         Assert.Contains(guns, g => g is GunAK47 && g.BoltCarrier is AkBoltCarrier { maxHandlePointAtSafetyLocked: not null });
         Assert.Contains(guns, g => g is ShotGun && g.BoltCarrier is ShotGunBoltCarrier { Automatic: false });
         Assert.Contains(guns, g => g.BoltCarrier is ShotGunBoltCarrier { Automatic: true });
+        Assert.Contains(guns, g => g is Pistol { MHammerDetails.HammerTrans: not null });
+        Assert.Contains(guns, g => g is Sniper && g.BoltCarrier is SniperBoltCarrier);
         Assert.Contains(guns, g => g.MTriggerHolder.Rotate);
         Assert.Contains(guns, g => !g.MTriggerHolder.Rotate);
         Assert.Contains(guns, g => g.BoltCarrier.returnDetails.lockedIfNoBullet);
