@@ -13,6 +13,9 @@ internal static class VariantGuns
     /// <summary>The AK's safety stop: half way, short of the exit point.</summary>
     public const float SafeStop = 0.5f;
 
+    /// <summary>How far the rifle's knob slides behind its bolt handle before it takes the bolt.</summary>
+    public const float KnobSlide = 0.02f;
+
     public static readonly Vector3 HammerCocked = new(60f, 0f, 0f);
 
     public static GunOptions Ak(int cartridges = 5, bool locking = false) => new()
@@ -75,6 +78,34 @@ internal static class VariantGuns
             carrier.rotDirectionTransform = Point("TurnAxis", carrier.Transform, new Vector3(0.06f, 0.05f, 0f));
             carrier.boltUpSound = Sound(carrier.GameObject, "bolt up");
             carrier.boltDownSound = Sound(carrier.GameObject, "bolt down");
+        },
+    };
+
+    /// <summary>A rifle with a knob above its bolt handle and a dust cover over the port.</summary>
+    public static GunOptions Rifle(int cartridges = 5) => new()
+    {
+        Safety = true,
+        Magazine = true,
+        Cartridges = cartridges,
+        AddGun = static root => root.AddComponent<AmericanRiffle>(),
+        AddCarrier = static go => go.AddComponent<AmericanRiffleBoltCarrier>(),
+        Author = static gun =>
+        {
+            var carrier = (AmericanRiffleBoltCarrier)gun.MBoltCarrierDetails.MBoltCarrier!;
+            var knob = Point("Knob", carrier.Transform, new Vector3(0.06f, 0.08f, 0f));
+            knob.GameObject.AddComponent<BoxCollider>().Size = new Vector3(0.02f);
+            carrier.boltHandleOfHandle = knob;
+            carrier.boltHandleOfHandleMinPoint = Point("KnobStop", carrier._boltHandle!.Transform, new Vector3(0f, 0.03f, 0f));
+            carrier._maxDFHOHTHIPDirection = KnobSlide;
+
+            var model = gun.Transform.Find("Model")!;
+            var cover = Point("DustCover", model, new Vector3(0.04f, 0.02f, 0.03f));
+            var gate = cover.GameObject.AddComponent<BulletGate>();
+            gate.gateHandle = cover;
+            gate.openAndCloseEulerAngle = [new Vector3(0f, 0f, 300f), Vector3.Zero];
+            gate.touchableGO = cover.GameObject;
+            cover.GameObject.AddComponent<BoxCollider>().Size = new Vector3(0.02f);
+            ((AmericanRiffle)gun).bulletGate = gate;
         },
     };
 
