@@ -2,10 +2,17 @@ using Armorer.Benchmarks;
 using BenchmarkDotNet.Running;
 
 // "--quick" prints a short table from a plain harness (medians and allocated bytes per frame);
+// "--window" times whole frames in the game window (needs a display: run it under xvfb-run);
 // anything else goes to BenchmarkDotNet.
 if (args.Length > 0 && args[0] == "--quick")
 {
     QuickTable.Run();
+    return;
+}
+
+if (args.Length > 0 && args[0] == "--window")
+{
+    WindowFrameTable.Run();
     return;
 }
 

@@ -1,1 +1,1 @@
-Console.WriteLine("Armorer: the desktop window arrives with the backend.");
+return Armorer.Launch.Launcher.Run(args);

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Armorer.Engine;
+using Armorer.Engine.Raylib;
+using RL = Raylib_cs.Raylib;
+
+namespace Armorer.Benchmarks;
+
+/// <summary>
+/// The floor the engine is compared to: the same uploaded meshes, shader and matrices, drawn by
+/// hand-written raylib calls, one DrawMesh per part, sorted by material once up front.
+/// </summary>
+internal sealed class RawRaylibFrame : IDisposable
+{
+    private readonly SurfaceShader _shader = new(ShadingModel.Lit, false);
+    private readonly (Raylib_cs.Mesh Mesh, Matrix4x4 Model, Material Material, int MaterialId)[] _parts;
+    private readonly Matrix4x4 _view;
+    private readonly Matrix4x4 _projection;
+    private readonly Raylib_cs.Texture2D _white;
+    private readonly Vector3 _eye;
+
+    public RawRaylibFrame(WindowScene scene)
+    {
+        var renderers = scene.World.GetSystem<RenderRegistry>().Renderers;
+        _parts = new (Raylib_cs.Mesh, Matrix4x4, Material, int)[renderers.Count];
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var material = r.SharedMaterial!;
+            _parts[i] = (GpuMesh.Get(r.Mesh!).Mesh, ClipSpace.ForRaylib(r.Transform.LocalToWorldMatrix), material, MaterialIds.Of(material));
+        }
+
+        Array.Sort(_parts, static (a, b) => a.MaterialId.CompareTo(b.MaterialId));
+        _view = ClipSpace.ForRaylib(ClipSpace.View(scene.Camera));
+        _projection = ClipSpace.ForRaylib(ClipSpace.Projection(scene.Camera));
+        _eye = scene.Camera.Transform.Position;
+        _white = new Raylib_cs.Texture2D { Id = Raylib_cs.Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 };
+    }
+
+    public void Frame()
+    {
+        RL.BeginDrawing();
+        RL.ClearBackground(new Raylib_cs.Color(48, 77, 120, 255));
+        RL.BeginMode3D(default);
+        Raylib_cs.Rlgl.SetMatrixProjection(_projection);
+        Raylib_cs.Rlgl.SetMatrixModelView(_view);
+        _shader.SetScene(Vector3.Normalize(new Vector3(0.3f, -0.6f, 0.7f)), Vector3.One, new Vector3(0.35f), _eye);
+        foreach (var (mesh, model, material, id) in _parts)
+        {
+            _shader.SetSurface(material, id, _white);
+            RL.DrawMesh(mesh, _shader.RaylibMaterial, model);
+        }
+
+        RL.EndMode3D();
+        RL.EndDrawing();
+    }
+
+    public void Dispose() => _shader.Dispose();
+}

@@ -1,0 +1,243 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Armorer.Engine.Raylib;
+
+/// <summary>
+/// Draws the mesh renderers for each camera. Opaque draws are sorted by shading model, material and
+/// mesh; runs that share all three go out as one instanced draw, since on a software renderer the
+/// cost is per draw call. Transparent draws follow, back to front, without depth writes.
+/// </summary>
+internal sealed class SceneDrawer : IDisposable
+{
+    private const int ShadingModels = 3;
+
+    private readonly SurfaceShader[] _shaders = new SurfaceShader[ShadingModels * 2];
+    private readonly Raylib_cs.Texture2D _white;
+    private readonly ParticleDrawer _particles = new();
+    private DrawItem[] _opaque = new DrawItem[256];
+    private DrawItem[] _transparent = new DrawItem[64];
+    private long[] _opaqueKeys = new long[256];
+    private int[] _opaqueOrder = new int[256];
+    private float[] _transparentKeys = new float[64];
+    private int[] _transparentOrder = new int[64];
+    private Matrix4x4[] _instances = new Matrix4x4[256];
+    private int _opaqueCount;
+    private int _transparentCount;
+
+    public SceneDrawer()
+    {
+        for (var s = 0; s < ShadingModels; s++)
+        {
+            _shaders[s * 2] = new SurfaceShader((ShadingModel)s, false);
+            _shaders[s * 2 + 1] = new SurfaceShader((ShadingModel)s, true);
+        }
+
+        _white = new Raylib_cs.Texture2D
+        {
+            Id = Rlgl.GetTextureIdDefault(),
+            Width = 1,
+            Height = 1,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+    }
+
+    /// <summary>Off, every renderer gets a draw call of its own; the benchmark compares both ways.</summary>
+    public bool Instancing { get; set; } = true;
+
+    /// <summary>Draw calls issued in the last frame, for the benchmark's table.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Starts a frame in the bound target; clears it when no camera will.</summary>
+    public void Begin(RenderRegistry registry)
+    {
+        DrawCalls = 0;
+        Rlgl.DrawRenderBatchActive();
+        if (registry.Cameras.Count == 0)
+            RL.ClearBackground(Raylib_cs.Color.Black);
+    }
+
+    /// <summary>Draws one camera into its viewport of the bound target, then gives the whole target back to 2D drawing.</summary>
+    public void DrawCamera(Camera camera, RenderRegistry registry, ParticleSimulation? particles, int targetWidth, int targetHeight)
+    {
+        var rect = camera.Rect;
+        var x = (int)MathF.Round(rect.X * targetWidth);
+        var y = (int)MathF.Round(rect.Y * targetHeight);
+        var w = Math.Max(1, (int)MathF.Round(rect.Z * targetWidth));
+        var h = Math.Max(1, (int)MathF.Round(rect.W * targetHeight));
+        // 2D drawn for the camera before this one waits in raylib's batch; it must go out under its own viewport.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, y, w, h);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        Clear(camera);
+
+        Collect(camera, registry);
+        var cameraPosition = camera.Transform.Position;
+        SetSceneUniforms(registry, cameraPosition);
+
+        RL.BeginMode3D(default);
+        Rlgl.SetMatrixProjection(ClipSpace.ForRaylib(ClipSpace.Projection(camera)));
+        Rlgl.SetMatrixModelView(ClipSpace.ForRaylib(ClipSpace.View(camera)));
+        Rlgl.EnableDepthTest();
+        DrawOpaque();
+        _particles.Draw(particles, camera);
+        DrawTransparent(cameraPosition);
+        RL.EndMode3D();
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, targetWidth, targetHeight);
+    }
+
+    private static void Clear(Camera camera)
+    {
+        switch (camera.ClearMode)
+        {
+            case CameraClearMode.SolidColor:
+                RL.ClearBackground(SurfaceShader.ToBytes(camera.BackgroundColor.WithAlpha(1f)));
+                break;
+            case CameraClearMode.DepthOnly:
+                // rlgl only clears colour and depth together, so colour writes are masked for it.
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
+    }
+
+    private void Collect(Camera camera, RenderRegistry registry)
+    {
+        _opaqueCount = 0;
+        _transparentCount = 0;
+        var frustum = Frustum.Of(camera);
+        var mask = camera.CullingMask;
+        var renderers = registry.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var mesh = r.Mesh;
+            var material = r.ActiveMaterial;
+            if (mesh is null || material is null || !mask.Contains(r.GameObject.Layer))
+                continue;
+            var world = r.Transform.LocalToWorldMatrix;
+            var center = Vector3.Transform(mesh.Bounds.Center, world);
+            if (!frustum.Intersects(center, mesh.Bounds.Extents.Length() * MaxScale(world)))
+                continue;
+            var item = new DrawItem { Material = material, Mesh = GpuMesh.Get(mesh), World = world, MaterialId = MaterialIds.Of(material) };
+            if (material.Transparent)
+            {
+                Grow(ref _transparent, ref _transparentKeys, ref _transparentOrder, _transparentCount);
+                _transparentKeys[_transparentCount] = -Vector3.DistanceSquared(center, camera.Transform.Position);
+                _transparentOrder[_transparentCount] = _transparentCount;
+                _transparent[_transparentCount++] = item;
+            }
+            else
+            {
+                Grow(ref _opaque, ref _opaqueKeys, ref _opaqueOrder, _opaqueCount);
+                _opaqueKeys[_opaqueCount] = ((long)material.Shading << 58) | ((long)item.MaterialId << 29) | (uint)item.Mesh.Id;
+                _opaqueOrder[_opaqueCount] = _opaqueCount;
+                _opaque[_opaqueCount++] = item;
+            }
+        }
+
+        Array.Sort(_opaqueKeys, _opaqueOrder, 0, _opaqueCount);
+        Array.Sort(_transparentKeys, _transparentOrder, 0, _transparentCount);
+    }
+
+    private void SetSceneUniforms(RenderRegistry registry, Vector3 cameraPosition)
+    {
+        var direction = Vector3.UnitZ;
+        var color = Vector3.Zero;
+        if (registry.Lights.Count > 0)
+        {
+            var light = registry.Lights[0];
+            direction = Vector3.Normalize(light.Direction);
+            color = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
+        }
+
+        var a = RenderSettings.AmbientLight;
+        foreach (var s in _shaders)
+            s.SetScene(direction, color, new Vector3(a.R, a.G, a.B), cameraPosition);
+    }
+
+    private void DrawOpaque()
+    {
+        var i = 0;
+        while (i < _opaqueCount)
+        {
+            var key = _opaqueKeys[i];
+            var run = 1;
+            while (Instancing && i + run < _opaqueCount && _opaqueKeys[i + run] == key)
+                run++;
+            ref var first = ref _opaque[_opaqueOrder[i]];
+            var shader = Shader(first.Material.Shading, run > 1);
+            shader.SetSurface(first.Material, first.MaterialId, TextureOf(first.Material));
+            if (run == 1)
+            {
+                RL.DrawMesh(first.Mesh.Mesh, shader.RaylibMaterial, ClipSpace.ForRaylib(first.World));
+            }
+            else
+            {
+                if (_instances.Length < run)
+                    Array.Resize(ref _instances, Math.Max(run, _instances.Length * 2));
+                for (var k = 0; k < run; k++)
+                    _instances[k] = ClipSpace.ForRaylib(_opaque[_opaqueOrder[i + k]].World);
+                RL.DrawMeshInstanced(first.Mesh.Mesh, shader.RaylibMaterial, _instances, run);
+            }
+
+            DrawCalls++;
+            i += run;
+        }
+    }
+
+    private void DrawTransparent(Vector3 cameraPosition)
+    {
+        if (_transparentCount == 0)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        for (var i = 0; i < _transparentCount; i++)
+        {
+            ref var item = ref _transparent[_transparentOrder[i]];
+            var shader = Shader(item.Material.Shading, false);
+            shader.SetSurface(item.Material, item.MaterialId, TextureOf(item.Material));
+            RL.DrawMesh(item.Mesh.Mesh, shader.RaylibMaterial, ClipSpace.ForRaylib(item.World));
+            DrawCalls++;
+        }
+
+        Rlgl.EnableDepthMask();
+    }
+
+    private SurfaceShader Shader(ShadingModel shading, bool instanced) => _shaders[(int)shading * 2 + (instanced ? 1 : 0)];
+
+    private Raylib_cs.Texture2D TextureOf(Material m)
+    {
+        var source = m.Shading == ShadingModel.Camouflage ? m.GetTexture(Material.CamoPatternMap) ?? m.MainTexture : m.MainTexture;
+        return source is null ? _white : GpuTexture.Get(source);
+    }
+
+    private static float MaxScale(in Matrix4x4 m)
+    {
+        var x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
+        var y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
+        var z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
+        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+    }
+
+    private static void Grow<TKey>(ref DrawItem[] items, ref TKey[] keys, ref int[] order, int count)
+    {
+        if (count < items.Length)
+            return;
+        Array.Resize(ref items, items.Length * 2);
+        Array.Resize(ref keys, items.Length);
+        Array.Resize(ref order, items.Length);
+    }
+
+    public void Dispose()
+    {
+        foreach (var s in _shaders)
+            s.Dispose();
+        _particles.Dispose();
+    }
+}

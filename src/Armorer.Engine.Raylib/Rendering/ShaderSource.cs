@@ -1,0 +1,19 @@
+using System.Reflection;
+
+namespace Armorer.Engine.Raylib;
+
+/// <summary>The GLSL 330 sources embedded in this assembly.</summary>
+internal static class ShaderSource
+{
+    public static string Vertex { get; } = Read("surface.vs.glsl");
+
+    public static string Fragment { get; } = Read("surface.fs.glsl");
+
+    private static string Read(string name)
+    {
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream("Armorer.Shaders." + name)
+            ?? throw new InvalidOperationException($"Shader {name} is not embedded.");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+}

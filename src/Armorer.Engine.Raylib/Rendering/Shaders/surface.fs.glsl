@@ -1,0 +1,60 @@
+#version 330
+
+in vec3 fragPosition;
+in vec2 fragTexCoord;
+in vec3 fragNormal;
+in vec4 fragColor;
+
+uniform sampler2D texture0;
+uniform vec4 colDiffuse;
+
+// One directional light: the direction it travels and its colour times intensity (zero without a light).
+uniform vec3 lightDirection;
+uniform vec3 lightColor;
+uniform vec3 ambientColor;
+uniform vec3 viewPosition;
+uniform float metallic;
+uniform float smoothness;
+
+#ifdef CAMO
+uniform vec4 camoBlackTint;
+uniform vec4 camoRedTint;
+uniform vec4 camoGreenTint;
+uniform vec4 camoBlueTint;
+#endif
+
+out vec4 finalColor;
+
+void main()
+{
+    vec4 texel = texture(texture0, fragTexCoord);
+#ifdef CAMO
+    // Pattern regions are painted pure black, red, green or blue; blurred edges mix their
+    // neighbours, and whatever no colour channel claims belongs to the black tint.
+    float black = max(0.0, 1.0 - texel.r - texel.g - texel.b);
+    float total = black + texel.r + texel.g + texel.b;
+    vec4 tint = (camoBlackTint * black + camoRedTint * texel.r + camoGreenTint * texel.g + camoBlueTint * texel.b) / max(total, 1e-4);
+    vec4 albedo = tint * colDiffuse * fragColor;
+#else
+    vec4 albedo = texel * colDiffuse * fragColor;
+#endif
+
+#ifdef UNLIT
+    finalColor = albedo;
+#else
+    vec3 n = normalize(fragNormal);
+    vec3 toLight = -lightDirection;
+    float diffuse = max(dot(n, toLight), 0.0);
+    vec3 toEye = normalize(viewPosition - fragPosition);
+    vec3 halfway = normalize(toLight + toEye);
+    float shininess = exp2(1.0 + 10.0 * smoothness);
+    // Energy-normalised Blinn-Phong, so a tight highlight is brighter, not just smaller.
+    float highlight = pow(max(dot(n, halfway), 0.0), shininess) * (shininess + 8.0) / 25.0;
+    vec3 specularColor = mix(vec3(0.04), albedo.rgb, metallic) * smoothness;
+    vec3 diffuseColor = albedo.rgb * (1.0 - 0.7 * metallic);
+    vec3 lit = diffuseColor * (ambientColor + lightColor * diffuse)
+             + specularColor * lightColor * highlight * step(0.0, diffuse)
+             + specularColor * ambientColor * 0.5;
+    finalColor = vec4(lit, albedo.a);
+#endif
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Armorer.Engine.UI;
+using Raylib_cs;
+using Image = Armorer.Engine.UI.Image;
+using RL = Raylib_cs.Raylib;
+
+namespace Armorer.Engine.Raylib;
+
+/// <summary>
+/// Draws the UI's draw lists with raylib's 2D batch: images (plain, rounded, textured or from a
+/// sprite) and laid-out text runs, scissored where the UI clips. Canvases of a camera come after
+/// that camera's 3D pass, overlays after every camera.
+/// </summary>
+internal sealed class CanvasDrawer(RaylibFont font)
+{
+    private bool _scissor;
+    private Rect _scissorRect;
+
+    /// <summary>Draws the canvases that belong to <paramref name="camera"/> (null: the overlays).</summary>
+    public void Draw(UISystem ui, Camera? camera, int targetHeight, float scale)
+    {
+        var canvases = ui.Canvases;
+        for (var c = 0; c < canvases.Count; c++)
+        {
+            var canvas = canvases[c];
+            if (!ReferenceEquals(canvas.DrawCamera, camera))
+                continue;
+            var list = canvas.DrawList;
+            for (var i = 0; i < list.Count; i++)
+                DrawItem(list[i], targetHeight, scale);
+        }
+
+        Clip(false, default, scale);
+    }
+
+    private void DrawItem(in UIDrawItem item, int targetHeight, float scale)
+    {
+        if (item.Color.A <= 0f && item.Graphic is Image)
+            return;
+        Clip(item.Clipped, item.ClipRect, scale);
+        var r = item.ScreenRect;
+        switch (item.Graphic)
+        {
+            case Image image:
+                DrawImage(image, item, scale, new Rectangle(r.X * scale, targetHeight - r.YMax * scale, r.Width * scale, r.Height * scale));
+                break;
+            case Text text:
+                var size = item.ToPixels(text.FontSize) * scale;
+                var runs = text.Runs;
+                for (var i = 0; i < runs.Count; i++)
+                {
+                    var run = runs[i];
+                    var topLeft = item.RunTopLeft(run) * scale;
+                    font.Draw(run.Text, new Vector2(topLeft.X, targetHeight - topLeft.Y), size, SurfaceShader.ToBytes(item.RunColor(run)));
+                }
+
+                break;
+        }
+    }
+
+    private static void DrawImage(Image image, in UIDrawItem item, float scale, Rectangle dest)
+    {
+        var color = SurfaceShader.ToBytes(item.Color);
+        var texture = image.Sprite?.Texture ?? image.Texture;
+        if (texture is not null)
+        {
+            var region = image.Sprite?.Region ?? new Rect(0f, 0f, texture.Width, texture.Height);
+            // Engine rows run bottom-up; a negative height tells raylib to flip the source.
+            var source = new Rectangle(region.X, region.Y, region.Width, -region.Height);
+            RL.DrawTexturePro(GpuTexture.Get(texture), source, dest, Vector2.Zero, 0f, color);
+            return;
+        }
+
+        var radius = item.ToPixels(image.CornerRadius) * scale;
+        var shortSide = MathF.Min(dest.Width, dest.Height);
+        if (radius > 0.5f && shortSide > 0f)
+            RL.DrawRectangleRounded(dest, MathF.Min(1f, 2f * radius / shortSide), 8, color);
+        else
+            RL.DrawRectangleRec(dest, color);
+    }
+
+    private void Clip(bool clipped, Rect rect, float scale)
+    {
+        if (clipped == _scissor && (!clipped || rect == _scissorRect))
+            return;
+        Rlgl.DrawRenderBatchActive();
+        _scissor = clipped;
+        _scissorRect = rect;
+        if (!clipped)
+        {
+            Rlgl.DisableScissorTest();
+            return;
+        }
+
+        // Both the UI's rectangles and OpenGL's scissor count from the bottom-left.
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)(rect.X * scale), (int)(rect.Y * scale), (int)MathF.Ceiling(rect.Width * scale), (int)MathF.Ceiling(rect.Height * scale));
+    }
+}

@@ -1,0 +1,92 @@
+using Armorer.Engine;
+using Armorer.Engine.Raylib;
+using Armorer.Replay;
+using Armorer.Scenes;
+
+namespace Armorer.Launch;
+
+/// <summary>Wires the window, the world and the scenes from the command line, and runs the game.</summary>
+public static class Launcher
+{
+    public const int UsageError = 2;
+
+    public static int Run(string[] args)
+    {
+        LaunchOptions options;
+        ReplayScript? script;
+        try
+        {
+            options = LaunchOptions.Parse(args);
+            script = options.Script is null ? null : ReplayScript.Load(options.Script);
+        }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine("armorer: " + e.Message);
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return UsageError;
+        }
+
+        if (options.Help)
+        {
+            Console.WriteLine(LaunchOptions.Usage);
+            return 0;
+        }
+
+        var player = script is null ? null : new ScriptPlayer(script);
+        using var world = new World(new WorldOptions
+        {
+            DataFolder = DataFolderRule.Resolve(options.DataDir),
+            InputSource = player is null ? new RaylibInput() : player,
+            Seed = options.Seed ?? Environment.TickCount,
+            ThrowOnErrors = false,
+        });
+        AppScenes.Register(world);
+        var scene = options.Scene ?? AppScenes.First;
+        if (!world.Scenes.IsRegistered(scene))
+        {
+            Console.Error.WriteLine($"armorer: there is no scene '{scene}'; scenes: {string.Join(", ", world.Scenes.RegisteredScenes.Order())}.");
+            return UsageError;
+        }
+
+        RaylibHost host;
+        try
+        {
+            host = new RaylibHost(new HostSettings
+            {
+                FullScreen = options.FullScreen,
+                FixedFrameTime = options.Deterministic ? 1f / 60f : null,
+            });
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine("armorer: " + e.Message);
+            return 1;
+        }
+
+        var audio = options.Mute ? null : RaylibAudio.Open(Console.Error);
+        var screenshotSaved = false;
+        using (host)
+        using (audio)
+        {
+            host.Attach(world);
+            world.GetSystem<AudioSystem>().Backend = audio;
+            AudioListener.Mute = options.Mute;
+            host.Renderer.ScreenshotSaved += path =>
+            {
+                Console.WriteLine("screenshot: " + path);
+                screenshotSaved |= path == options.Screenshot;
+            };
+            if (player is not null)
+                player.Screenshot = path => host.Renderer.RequestScreenshot(path, options.ScreenshotScale);
+            world.Scenes.LoadSceneNow(scene);
+            host.Run(world, options.Frames, frame =>
+            {
+                if (frame == options.Frames && options.Screenshot is not null)
+                    host.Renderer.RequestScreenshot(options.Screenshot, options.ScreenshotScale);
+            });
+        }
+
+        // A tool that asked for a picture must learn that it did not get one.
+        return options.Screenshot is null || screenshotSaved ? 0 : 1;
+    }
+}

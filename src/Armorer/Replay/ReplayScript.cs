@@ -1,0 +1,141 @@
+using System.Globalization;
+using System.Numerics;
+using Armorer.Engine;
+using Armorer.Launch;
+
+namespace Armorer.Replay;
+
+/// <summary>
+/// A replay of timed touches and keys, one command a line:
+/// <code>
+/// # frames count from 1; pixels from the bottom-left corner, y up
+/// 10 down 640 360        finger 0 down (a finger number may follow: 10 down 600 360 1)
+/// 11 move 5 -3           move by a delta
+/// 12 moveto 700 360      move to a point
+/// 20 up                  lift
+/// 30 key R               press and release a key (KeyCode names: Escape, LeftArrow, Z, Alpha1, F12)
+/// 31 hold LeftControl    keep a key down ... 40 release LeftControl
+/// 50 type hello world    typed text
+/// 55 scroll 1            mouse wheel notches
+/// 60 screenshot out.png  save a picture of this frame
+/// 90 quit
+/// </code>
+/// Commands of one frame run in file order.
+/// </summary>
+public sealed class ReplayScript
+{
+    private ReplayScript(IReadOnlyList<ReplayCommand> commands) => Commands = commands;
+
+    public IReadOnlyList<ReplayCommand> Commands { get; }
+
+    public static ReplayScript Load(string path)
+    {
+        if (!File.Exists(path))
+            throw new UsageException($"script '{path}' does not exist.");
+        return Parse(File.ReadAllLines(path), path);
+    }
+
+    public static ReplayScript Parse(IReadOnlyList<string> lines, string name = "script")
+    {
+        var commands = new List<ReplayCommand>();
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith('#'))
+                continue;
+            try
+            {
+                commands.Add(ParseLine(line));
+            }
+            catch (FormatException e)
+            {
+                throw new UsageException($"{name}:{i + 1}: {e.Message}");
+            }
+        }
+
+        // Sorted by frame but stable, so one frame's commands keep their order.
+        var ordered = commands.Select((c, index) => (c, index)).OrderBy(p => p.c.Frame).ThenBy(p => p.index).Select(p => p.c).ToList();
+        CheckFingers(ordered, name);
+        return new ReplayScript(ordered);
+    }
+
+    private static ReplayCommand ParseLine(string line)
+    {
+        var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        if (words.Length < 2)
+            throw new FormatException("expected '<frame> <command> ...'.");
+        var frame = Int(words[0], "frame");
+        if (frame < 1)
+            throw new FormatException("frames count from 1.");
+        var args = words.AsSpan(2);
+        return words[1] switch
+        {
+            "down" => new ReplayCommand(frame, ReplayAction.Down, Finger(args, 2), Point(args)),
+            "move" => new ReplayCommand(frame, ReplayAction.Move, Finger(args, 2), Point(args)),
+            "moveto" => new ReplayCommand(frame, ReplayAction.MoveTo, Finger(args, 2), Point(args)),
+            "up" => new ReplayCommand(frame, ReplayAction.Up, Finger(args, 0)),
+            "key" => new ReplayCommand(frame, ReplayAction.Key, Key: Key(args)),
+            "hold" => new ReplayCommand(frame, ReplayAction.Hold, Key: Key(args)),
+            "release" => new ReplayCommand(frame, ReplayAction.Release, Key: Key(args)),
+            "type" => new ReplayCommand(frame, ReplayAction.Type, Text: Rest(line, 2)),
+            "scroll" => new ReplayCommand(frame, ReplayAction.Scroll, Point: new Vector2(0f, Float(Single(args, "notches"), "notches"))),
+            "screenshot" => new ReplayCommand(frame, ReplayAction.Screenshot, Text: Rest(line, 2)),
+            "quit" => new ReplayCommand(frame, ReplayAction.Quit),
+            _ => throw new FormatException($"unknown command '{words[1]}'."),
+        };
+    }
+
+    private static void CheckFingers(List<ReplayCommand> commands, string name)
+    {
+        var down = new HashSet<int>();
+        foreach (var c in commands)
+        {
+            var ok = c.Action switch
+            {
+                ReplayAction.Down => down.Add(c.Finger),
+                ReplayAction.Up => down.Remove(c.Finger),
+                ReplayAction.Move or ReplayAction.MoveTo => down.Contains(c.Finger),
+                _ => true,
+            };
+            if (!ok)
+                throw new UsageException($"{name}: frame {c.Frame}: finger {c.Finger} is {(c.Action == ReplayAction.Down ? "already down" : "not down")}.");
+        }
+    }
+
+    private static Vector2 Point(ReadOnlySpan<string> args)
+    {
+        if (args.Length < 2)
+            throw new FormatException("expected two numbers.");
+        return new Vector2(Float(args[0], "x"), Float(args[1], "y"));
+    }
+
+    private static int Finger(ReadOnlySpan<string> args, int at)
+    {
+        if (args.Length > at + 1)
+            throw new FormatException("too many values.");
+        return args.Length > at ? Int(args[at], "finger") : 0;
+    }
+
+    private static KeyCode Key(ReadOnlySpan<string> args)
+    {
+        var name = Single(args, "key name");
+        if (!Enum.TryParse<KeyCode>(name, false, out var key) || key == KeyCode.None || int.TryParse(name, out _))
+            throw new FormatException($"unknown key '{name}'.");
+        return key;
+    }
+
+    private static string Single(ReadOnlySpan<string> args, string what) =>
+        args.Length == 1 ? args[0] : throw new FormatException($"expected one {what}.");
+
+    private static string Rest(string line, int skipWords)
+    {
+        var parts = line.Split(' ', skipWords + 1, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return parts.Length > skipWords ? parts[skipWords] : throw new FormatException("expected text after the command.");
+    }
+
+    private static int Int(string text, string what) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v) ? v : throw new FormatException($"{what} '{text}' is not a whole number.");
+
+    private static float Float(string text, string what) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : throw new FormatException($"{what} '{text}' is not a number.");
+}

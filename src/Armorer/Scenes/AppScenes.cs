@@ -1,0 +1,16 @@
+using Armorer.Content.Showroom;
+using Armorer.Engine;
+
+namespace Armorer.Scenes;
+
+/// <summary>The scenes the executable can open, and which one it opens first.</summary>
+public static class AppScenes
+{
+    public const string First = ShowroomScene.Name;
+
+    public static void Register(World world)
+    {
+        ShowroomScene.Register(world.Scenes, ShowroomExtras.Add);
+        world.Scenes.Register(CalibrationScene.Name, CalibrationScene.Build);
+    }
+}

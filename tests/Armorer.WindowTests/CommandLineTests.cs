@@ -1,0 +1,64 @@
+using System.Numerics;
+using Armorer.Engine;
+using Armorer.Launch;
+using Armorer.Replay;
+
+namespace Armorer.WindowTests;
+
+/// <summary>Option and replay-script parsing, without a window.</summary>
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void Options_parse_with_defaults_that_follow_the_screenshot()
+    {
+        var o = LaunchOptions.Parse(["--scene", "Calibration", "--seed", "-7", "--screenshot", "a.png", "--mute", "--fullscreen"]);
+        Assert.Equal(("Calibration", -7, "a.png", true, true), (o.Scene, o.Seed, o.Screenshot, o.Mute, o.FullScreen));
+        Assert.Equal(LaunchOptions.DefaultScreenshotFrames, o.Frames);
+        Assert.True(o.Deterministic);
+
+        var plain = LaunchOptions.Parse([]);
+        Assert.Equal((0, false, 1), (plain.Frames, plain.Deterministic, plain.ScreenshotScale));
+        Assert.False(LaunchOptions.Parse(["--fullscreen", "--windowed"]).FullScreen);
+    }
+
+    [Fact]
+    public void Script_lines_become_commands_in_frame_order()
+    {
+        var script = ReplayScript.Parse(
+        [
+            "# comment",
+            "",
+            "5 up",
+            "2 down 10.5 20",
+            "3 move -4 2",
+            "3 key LeftArrow",
+            "2 down 30 20 1",
+            "4 up 1",
+            "6 type hello world",
+            "7 screenshot out dir/a.png",
+        ]);
+        var c = script.Commands;
+        Assert.Equal([2, 2, 3, 3, 4, 5, 6, 7], c.Select(x => x.Frame));
+        Assert.Equal(new ReplayCommand(2, ReplayAction.Down, 0, new Vector2(10.5f, 20f)), c[0]);
+        Assert.Equal(1, c[1].Finger);
+        Assert.Equal(new Vector2(-4f, 2f), c[2].Point);
+        Assert.Equal(KeyCode.LeftArrow, c[3].Key);
+        Assert.Equal("hello world", c[6].Text);
+        Assert.Equal("out dir/a.png", c[7].Text);
+    }
+
+    [Theory]
+    [InlineData("x down 1 2", "script:1: frame 'x' is not a whole number")]
+    [InlineData("0 up", "frames count from 1")]
+    [InlineData("1 jump", "unknown command 'jump'")]
+    [InlineData("1 key Sideways", "unknown key 'Sideways'")]
+    [InlineData("1 down 5", "expected two numbers")]
+    [InlineData("1 move 1 1", "finger 0 is not down")]
+    [InlineData("1 down 1 1\n2 down 3 3", "finger 0 is already down")]
+    [InlineData("1 type", "expected text")]
+    public void Broken_scripts_name_the_line_and_the_fault(string text, string message)
+    {
+        var e = Assert.Throws<UsageException>(() => ReplayScript.Parse(text.Split('\n')));
+        Assert.Contains(message, e.Message);
+    }
+}
