@@ -18,7 +18,7 @@ public static class AkRifle
     public const string TemplateName = "Gun_0";
     public const int MagazineCapacity = 30;
 
-    /// <summary>...and while its bolt is worked: rolled so the ejection port turns up towards a camera above the bore.</summary>
+    /// <summary>The gun's world orientation while its bolt is worked: rolled so the ejection port turns up towards a camera above the bore.</summary>
     public static readonly Vector3 PortUp = new(0f, 90f, 20f);
 
     public static readonly ShotCharacter Sound = new(0.95f, 88f, 1f, 0.95f);

@@ -8,7 +8,8 @@ namespace Armorer.Content.Guns;
 
 /// <summary>
 /// Gun "6", the American-pattern 5.56 mm carbine: the three-position selector, the T-handle
-/// behind the carry handle, a bolt that locks open when empty, the straight 30-round magazine, the
+/// behind the carry handle whose knob slides back before it takes the bolt, the dust cover the
+/// bolt knocks open, a bolt that locks open when empty, the straight 30-round magazine, the
 /// sliding stock, and a higher, snappier crack than the Eastern rifle's.
 /// </summary>
 public static class AmericanRifle
@@ -17,7 +18,7 @@ public static class AmericanRifle
     public const string TemplateName = "Gun_6";
     public const int MagazineCapacity = 30;
 
-    /// <summary>...and while its bolt is worked: rolled so the ejection port turns up.</summary>
+    /// <summary>The gun's world orientation while its bolt is worked: rolled so the ejection port turns up.</summary>
     public static readonly Vector3 PortUp = new(0f, 90f, 18f);
 
     public static readonly ShotCharacter Sound = new(0.9f, 112f, 0.8f, 1f);
@@ -33,10 +34,16 @@ public static class AmericanRifle
     {
         var rig = AmericanRifleModel.Build();
         var root = GunFitting.Root(TemplateName, rig);
-        var gun = root.AddComponent<GunWithMagazine>();
+        var gun = root.AddComponent<AmericanRiffle>();
         var sounds = SoundBank.Shared;
 
-        var carrier = GunFitting.Carrier<BoltCarrier>(rig, sounds, 2.8f, new Vector2(0.4f, 0.65f), 0.012f);
+        var carrier = GunFitting.Carrier<AmericanRiffleBoltCarrier>(rig, sounds, 2.8f, new Vector2(0.4f, 0.65f), 0.012f);
+        var knob = rig.ChargingKnob!;
+        GunFitting.TouchBox(knob.Knob);
+        carrier.boltHandleOfHandle = knob.Knob;
+        carrier.boltHandleOfHandleMinPoint = knob.Stop;
+        carrier._maxDFHOHTHIPDirection = knob.MaxSlide;
+        gun.bulletGate = DustCover(rig.DustCover!);
         gun._triggerHolder = GunFitting.RotatingTrigger(rig, 0.55f);
         gun._bulletProviderHolder = GunFitting.MagazineWell(rig, sounds, MagazineCapacity, 0.5f);
         gun._safetySwitchDetails = new Gun.SafetySwitchDetails { safetySwitch = GunFitting.Selector(rig, sounds, SafetySwitch.SwitchType.SINGLE_AND_CONTINUES, 2.5f) };
@@ -53,5 +60,16 @@ public static class AmericanRifle
             new Vector3(-0.1f, 0.35f, -0.55f),
             new Vector3(0.55f, 0.05f, -0.3f));
         return root;
+    }
+
+    /// <summary>The port cover: the bolt knocks it open, a tap flips it.</summary>
+    private static BulletGate DustCover(DustCoverRig rig)
+    {
+        GunFitting.TouchBox(rig.Cover);
+        var gate = rig.Cover.GameObject.AddComponent<BulletGate>();
+        gate.gateHandle = rig.Cover;
+        gate.openAndCloseEulerAngle = [rig.OpenEuler, rig.ClosedEuler];
+        gate.touchableGO = rig.Cover.GameObject;
+        return gate;
     }
 }

@@ -20,7 +20,7 @@ public static class AutoShotgun
     /// <summary>Shells put into the box by one reload.</summary>
     public const int ShellsPerReload = 4;
 
-    /// <summary>...and while its bolt is worked: rolled so the ejection port turns up.</summary>
+    /// <summary>The gun's world orientation while its bolt is worked: rolled so the ejection port turns up.</summary>
     public static readonly Vector3 PortUp = new(0f, 90f, 18f);
 
     public static readonly ShotCharacter Sound = new(0.98f, 84f, 0.85f, 0.7f);

@@ -17,7 +17,7 @@ public static class Pistol9
     public const string TemplateName = "Gun_2";
     public const int MagazineCapacity = 15;
 
-    /// <summary>...and while its slide is worked: rolled a little further than a long gun, the port being small.</summary>
+    /// <summary>The gun's world orientation while its slide is worked: rolled a little further than a long gun, the port being small.</summary>
     public static readonly Vector3 PortUp = new(0f, 90f, 24f);
 
     public static readonly ShotCharacter Sound = ShotCharacter.Pistol;

@@ -21,7 +21,7 @@ public static class PumpShotgun
     /// <summary>Shells pushed into the tube by one reload.</summary>
     public const int ShellsPerReload = 2;
 
-    /// <summary>...and while its pump is worked: rolled so the ejection port turns up.</summary>
+    /// <summary>The gun's world orientation while its pump is worked: rolled so the ejection port turns up.</summary>
     public static readonly Vector3 PortUp = new(0f, 90f, 16f);
 
     public static readonly ShotCharacter Sound = new(1f, 72f, 1.15f, 0.55f);

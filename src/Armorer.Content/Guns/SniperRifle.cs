@@ -17,7 +17,7 @@ public static class SniperRifle
     public const string TemplateName = "Gun_5";
     public const int MagazineCapacity = 5;
 
-    /// <summary>...and while its bolt is worked: rolled so the port under the scope shows.</summary>
+    /// <summary>The gun's world orientation while its bolt is worked: rolled so the port under the scope shows.</summary>
     public static readonly Vector3 PortUp = new(0f, 90f, 22f);
 
     public static readonly ShotCharacter Sound = ShotCharacter.HeavyRifle;

@@ -27,10 +27,9 @@ public sealed class CatalogueGunTests
         Assert.Equal(full, provider.currentBullets);
         Assert.False(carrier.loaded);
 
-        // The panel offers the load button only once the safety is off.
         if (gun.MSafetySwitchDetails.MSafetySwitch is { } safety)
         {
-            Assert.False(gun.CanLoad);
+            Assert.False(gun.CanShoot);
             gun.SwitchFireModeManually();
             scene.Host.StepUntil(() => safety.safetyMode != SafetySwitch.SafetyMode.LOCK);
         }

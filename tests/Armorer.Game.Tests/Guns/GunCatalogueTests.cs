@@ -73,6 +73,7 @@ public sealed class GunCatalogueTests
         Assert.Contains(guns, g => g.BoltCarrier is ShotGunBoltCarrier { Automatic: true });
         Assert.Contains(guns, g => g is Pistol { MHammerDetails.HammerTrans: not null });
         Assert.Contains(guns, g => g is Sniper && g.BoltCarrier is SniperBoltCarrier);
+        Assert.Contains(guns, g => g is AmericanRiffle { MBulletGate: not null } && g.BoltCarrier is AmericanRiffleBoltCarrier);
         Assert.Contains(guns, g => g.MTriggerHolder.Rotate);
         Assert.Contains(guns, g => !g.MTriggerHolder.Rotate);
         Assert.Contains(guns, g => g.BoltCarrier.returnDetails.lockedIfNoBullet);
