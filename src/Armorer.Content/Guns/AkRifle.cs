@@ -45,7 +45,7 @@ public static class AkRifle
         GunFitting.Clips(gun, root, rig, "Ak", Feel, 9f, 0.55f);
         GunFitting.Report(gun, root, rig, sounds, Sound);
         gun.shootingSpeedFactor = 5f;
-        gun._defaultCameraDistance = 1.15f;
+        gun._defaultCameraDistance = 0.95f;
         gun._normalFireRate = 0.1f;
         gun._boltCarrierDetails = GunFitting.Tilt(carrier, SideOn, PortUp);
         GunFitting.InspectTour(root, 0.9f,

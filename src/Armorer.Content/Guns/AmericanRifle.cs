@@ -50,7 +50,7 @@ public static class AmericanRifle
         GunFitting.Clips(gun, root, rig, "AmericanRifle", Feel, 8f, 0.5f);
         GunFitting.Report(gun, root, rig, sounds, Sound);
         gun.shootingSpeedFactor = 6f;
-        gun._defaultCameraDistance = 1.1f;
+        gun._defaultCameraDistance = 0.9f;
         gun._normalFireRate = 0.085f;
         gun._boltCarrierDetails = GunFitting.Tilt(carrier, SideOn, PortUp);
         GunFitting.InspectTour(root, 0.9f,

@@ -48,7 +48,7 @@ public static class AutoShotgun
         GunFitting.Clips(gun, root, rig, "AutoShotgun", Feel, 9f, 0.6f);
         GunFitting.Report(gun, root, rig, sounds, Sound);
         gun.shootingSpeedFactor = 4f;
-        gun._defaultCameraDistance = 1.25f;
+        gun._defaultCameraDistance = 1.05f;
         gun._normalFireRate = 0.3f;
         gun._boltCarrierDetails = GunFitting.Tilt(carrier, SideOn, PortUp);
         GunFitting.InspectTour(root, 1f,

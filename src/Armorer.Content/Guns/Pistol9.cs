@@ -54,7 +54,7 @@ public static class Pistol9
         GunFitting.Clips(gun, root, rig, "Pistol", Feel, 12f, 0.45f);
         GunFitting.Report(gun, root, rig, sounds, Sound);
         gun.shootingSpeedFactor = 6f;
-        gun._defaultCameraDistance = 0.45f;
+        gun._defaultCameraDistance = 0.38f;
         gun._normalFireRate = 0.25f;
         gun._boltCarrierDetails = GunFitting.Tilt(carrier, SideOn, PortUp);
         GunFitting.InspectTour(root, 0.45f,

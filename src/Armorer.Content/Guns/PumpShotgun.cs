@@ -48,7 +48,7 @@ public static class PumpShotgun
         GunFitting.Clips(gun, root, rig, "Pump", Feel, -10f, 0.6f);
         GunFitting.Report(gun, root, rig, sounds, Sound);
         gun.shootingSpeedFactor = 2.5f;
-        gun._defaultCameraDistance = 1.35f;
+        gun._defaultCameraDistance = 1.1f;
         gun._normalFireRate = 0.9f;
         gun._boltCarrierDetails = GunFitting.Tilt(carrier, SideOn, PortUp);
         GunFitting.InspectTour(root, 1f,

@@ -53,7 +53,7 @@ public static class SniperRifle
         GunFitting.Clips(gun, root, rig, "Sniper", Feel, 8f, 0.6f);
         GunFitting.Report(gun, root, rig, sounds, Sound);
         gun.shootingSpeedFactor = 2f;
-        gun._defaultCameraDistance = 1.5f;
+        gun._defaultCameraDistance = 1.2f;
         gun._normalFireRate = 1.4f;
         gun._boltCarrierDetails = GunFitting.Tilt(carrier, SideOn, PortUp);
         GunFitting.InspectTour(root, 1.1f,
