@@ -1,4 +1,3 @@
-using System.Numerics;
 using Armorer.Engine;
 using Armorer.Game.Frame;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Armorer.Engine;
 using Armorer.Game.Frame;
 using Armorer.Game.Interaction;
 
