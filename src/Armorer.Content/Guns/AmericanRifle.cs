@@ -23,6 +23,9 @@ public static class AmericanRifle
 
     public static readonly ShotCharacter Sound = new(0.9f, 112f, 0.8f, 1f);
 
+    /// <summary>Degrees the stock latch turns in while the stock is held.</summary>
+    private const float StockLatchTravel = 12f;
+
     private static readonly RecoilFeel Feel = new(0.012f, 3.5f, new Vector2(0f, 0.035f), new Vector2(0.035f, 0.15f));
 
     /// <summary>The gun's world orientation at rest in a side view: muzzle along +X, right side towards −Z.</summary>
@@ -44,6 +47,8 @@ public static class AmericanRifle
         carrier.boltHandleOfHandleMinPoint = knob.Stop;
         carrier._maxDFHOHTHIPDirection = knob.MaxSlide;
         gun.bulletGate = DustCover(rig.DustCover!);
+        gun._handle = [CarryHandle(rig.GrabHandle!)];
+        SlidingStock(rig.Stock!);
         gun._triggerHolder = GunFitting.RotatingTrigger(rig, 0.55f);
         gun._bulletProviderHolder = GunFitting.MagazineWell(rig, sounds, MagazineCapacity, 0.5f);
         gun._safetySwitchDetails = new Gun.SafetySwitchDetails { safetySwitch = GunFitting.Selector(rig, sounds, SafetySwitch.SwitchType.SINGLE_AND_CONTINUES, 2.5f) };
@@ -61,6 +66,38 @@ public static class AmericanRifle
             new Vector3(0.55f, 0.05f, -0.3f));
         return root;
     }
+
+    /// <summary>The carrying handle: held, it keeps the gun still for the other hand.</summary>
+    private static Handle CarryHandle(Transform handle)
+    {
+        GunFitting.TouchBox(handle);
+        var grab = handle.GameObject.AddComponent<Handle>();
+        grab.handleGo = handle;
+        grab.touchableGO = handle.GameObject;
+        return grab;
+    }
+
+    /// <summary>
+    /// The stock, dragged along the gun between collapsed and extended while the latch is held in.
+    /// Its bounds are world X of the gun side-on at the origin, the way the game shows it.
+    /// </summary>
+    private static void SlidingStock(StockRig rig)
+    {
+        GunFitting.TouchBox(rig.Stock);
+        var stock = rig.Stock.GameObject.AddComponent<StockMove>();
+        var collapsed = SideOnX(rig.Collapsed);
+        var extended = SideOnX(rig.Extended);
+        stock.min = MathF.Max(collapsed, extended);
+        stock.max = MathF.Min(collapsed, extended);
+        if (rig.Latch is { } latch)
+        {
+            stock.stockButton = latch;
+            stock.stockRotAngle = StockLatchTravel;
+        }
+    }
+
+    /// <summary>Where a point of the gun, built at the origin, lies along world X once the gun is turned side-on.</summary>
+    private static float SideOnX(Transform point) => Vector3.Transform(point.Position, QuaternionMath.Euler(SideOn)).X;
 
     /// <summary>The port cover: the bolt knocks it open, a tap flips it.</summary>
     private static BulletGate DustCover(DustCoverRig rig)

@@ -26,14 +26,18 @@ internal static class GunFitting
     }
 
     /// <summary>The report, loud and silenced, the trigger's clicks, and the flash and smoke at the muzzle.</summary>
-    public static void Report(Gun gun, GameObject root, GunRig rig, SoundBank sounds, ShotCharacter character)
+    public static void Report(Gun gun, GameObject root, GunRig rig, SoundBank sounds, ShotCharacter character) =>
+        Report(gun, root, rig, sounds, character, rig.Muzzle);
+
+    /// <summary>As <see cref="Report(Gun, GameObject, GunRig, SoundBank, ShotCharacter)"/>, with the flash and smoke on <paramref name="muzzleFront"/>.</summary>
+    public static void Report(Gun gun, GameObject root, GunRig rig, SoundBank sounds, ShotCharacter character, Transform muzzleFront)
     {
         gun.shootSound = Source(root, "ShotSound", sounds.GetShot(character, false));
         gun.silencerShoot = Source(root, "SilencedShotSound", sounds.GetShot(character, true));
         gun.triggerInBackSound = Source(root, "TriggerBackSound", sounds.TriggerPull);
         gun.triggerRealseSound = Source(root, "TriggerReleaseSound", sounds.TriggerRelease);
-        gun.MuzzleFlashParitcle = [MuzzleEffects.Flash(rig.Muzzle)];
-        gun.SmokeSystemParticle = MuzzleEffects.Smoke(rig.Muzzle);
+        gun.MuzzleFlashParitcle = [MuzzleEffects.Flash(muzzleFront)];
+        gun.SmokeSystemParticle = MuzzleEffects.Smoke(muzzleFront);
         gun._basePoint = rig.Grip;
     }
 

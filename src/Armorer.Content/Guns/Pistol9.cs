@@ -2,14 +2,15 @@ using System.Numerics;
 using Armorer.Content.Guns.Models;
 using Armorer.Content.Kit;
 using Armorer.Engine;
+using Armorer.Game.Frame;
 using Armorer.Game.Guns;
 
 namespace Armorer.Content.Guns;
 
 /// <summary>
 /// Gun "2", the 9 mm service pistol: a sliding trigger, no safety lever (one shot per pull), the
-/// slide that locks open on an empty magazine, the exposed hammer, a 15-round magazine, and a
-/// short, sharp report.
+/// slide that locks open on an empty magazine, the exposed hammer, a 15-round magazine, a
+/// silencer a build can fit, and a short, sharp report.
 /// </summary>
 public static class Pistol9
 {
@@ -52,7 +53,7 @@ public static class Pistol9
         gun._bulletProviderHolder = GunFitting.MagazineWell(rig, sounds, MagazineCapacity, 0.6f);
         gun._safetySwitchDetails = new Gun.SafetySwitchDetails { nonSafetyType = Gun.NonSafetyType.SINGLE };
         GunFitting.Clips(gun, root, rig, "Pistol", Feel, 12f, 0.45f);
-        GunFitting.Report(gun, root, rig, sounds, Sound);
+        GunFitting.Report(gun, root, rig, sounds, Sound, MuzzleDevices(rig));
         gun.shootingSpeedFactor = 6f;
         gun._defaultCameraDistance = 0.38f;
         gun._normalFireRate = 0.25f;
@@ -64,5 +65,33 @@ public static class Pistol9
             new Vector3(0.05f, 0.15f, -0.3f),
             new Vector3(0.32f, -0.02f, -0.12f));
         return root;
+    }
+
+    /// <summary>
+    /// The bare muzzle and the silencer, alternatives of which a build shows one (the bare muzzle
+    /// at first); the flash and smoke leave from the front of whichever is on, and the report is
+    /// the silenced one while the silencer is.
+    /// </summary>
+    private static Transform MuzzleDevices(GunRig rig)
+    {
+        var bare = new GameObject("BareMuzzle");
+        bare.Transform.SetParent(rig.Muzzle, false);
+        var bareEmitter = bare.AddComponent<VestaEventEmitter>();
+
+        var can = SilencerModel.Build();
+        can.Root.Transform.SetParent(rig.Muzzle, false);
+        can.Root.AddComponent<Silencer>().thisSilencerSmokePos = can.SmokePoint;
+        var canEmitter = can.Root.AddComponent<VestaEventEmitter>();
+        can.Root.SetActive(false);
+
+        var front = new GameObject("MuzzleFront");
+        front.Transform.SetParent(rig.Muzzle, false);
+        var positioner = front.AddComponent<PositionerDependObject>();
+        positioner.eventEmitterGoAndTargets =
+        [
+            new PositionerDependObject.EventEmitterGoAndTargetTransform { eventEmitter = bareEmitter, targetTransform = rig.Muzzle },
+            new PositionerDependObject.EventEmitterGoAndTargetTransform { eventEmitter = canEmitter, targetTransform = can.SmokePoint, isSilencer = true },
+        ];
+        return front.Transform;
     }
 }

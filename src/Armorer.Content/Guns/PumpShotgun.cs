@@ -41,6 +41,10 @@ public static class PumpShotgun
         var sounds = SoundBank.Shared;
 
         var carrier = GunFitting.Carrier<ShotGunBoltCarrier>(rig, sounds, 2.2f, new Vector2(0.5f, 0.8f), 0.035f);
+        var follower = rig.Follower!;
+        var actionBolt = follower.Follower.GameObject.AddComponent<BoltHandleFollower>();
+        actionBolt.targetTransform = follower.Target;
+        actionBolt.boltCarrier = carrier;
         gun._triggerHolder = GunFitting.RotatingTrigger(rig, 0.6f);
         gun._bulletProviderHolder = GunFitting.FixedStore(rig.Tube!.Tube, TubeCapacity, ShellsPerReload);
         gun._safetySwitchDetails = new Gun.SafetySwitchDetails { nonSafetyType = Gun.NonSafetyType.CONTINUES };

@@ -50,6 +50,7 @@ public static class SniperRifle
         gun._triggerHolder = GunFitting.RotatingTrigger(rig, 0.65f);
         gun._bulletProviderHolder = GunFitting.MagazineWell(rig, sounds, MagazineCapacity, 0.45f);
         gun._safetySwitchDetails = new Gun.SafetySwitchDetails { safetySwitch = GunFitting.Selector(rig, sounds, SafetySwitch.SwitchType.SINGLE, 2f) };
+        gun._handle = [Bipod(rig.FlipHandle!), CheekRest(rig.SlideHandle!)];
         GunFitting.Clips(gun, root, rig, "Sniper", Feel, 8f, 0.6f);
         GunFitting.Report(gun, root, rig, sounds, Sound);
         gun.shootingSpeedFactor = 2f;
@@ -63,5 +64,30 @@ public static class SniperRifle
             new Vector3(-0.1f, 0.45f, -0.8f),
             new Vector3(0.8f, 0.08f, -0.45f));
         return root;
+    }
+
+    /// <summary>The bipod legs, folded along the barrel or swung down; each grab flips them.</summary>
+    private static RotateHandle Bipod(FlipHandleRig rig)
+    {
+        GunFitting.TouchBox(rig.Lever);
+        var bipod = rig.Lever.GameObject.AddComponent<RotateHandle>();
+        bipod.handleGo = rig.Lever;
+        bipod.touchableGO = rig.Lever.GameObject;
+        bipod._minRot_maxRot = [rig.FoldedEuler, rig.UnfoldedEuler];
+        bipod._direction = TransformDirection.RIGHT;
+        return bipod;
+    }
+
+    /// <summary>The cheek rest, slid up and down under the finger between its two stops.</summary>
+    private static MoveHandle CheekRest(SlideHandleRig rig)
+    {
+        GunFitting.TouchBox(rig.Part);
+        var rest = rig.Part.GameObject.AddComponent<MoveHandle>();
+        rest.handleGo = rig.Part;
+        rest.touchableGO = rig.Part.GameObject;
+        rest._minPoint = rig.Min;
+        rest._maxPoint = rig.Max;
+        rest.moveDirection = TransformDirection.UP;
+        return rest;
     }
 }

@@ -68,6 +68,60 @@ public sealed class CatalogueGunTests
         Assert.Same(InputController.instance, carrier.interactionProvider);
     }
 
+    [Fact]
+    public void The_pistol_fitted_with_its_silencer_fires_the_silenced_report_from_the_can_and_bare_again_without_it()
+    {
+        using var scene = new GunPartScene();
+        var gun = Spawn(Pistol9.Id);
+        scene.Step();
+        gun.Init();
+        scene.Host.StepUntil(() => gun.Initialized);
+        gun.Interaction = true;
+        var can = gun.GetComponentInChildren<Silencer>(true)!;
+        var front = gun.GetComponentInChildren<PositionerDependObject>()!.Transform;
+        Assert.False(Gun.IsSilencer);
+
+        can.GameObject.SetActive(true);
+        Assert.True(Gun.IsSilencer);
+        Assert.True(Vector3.Distance(can.thisSilencerSmokePos!.Position, front.Position) < 1e-5f);
+        gun.LoadManually();
+        scene.Host.StepUntil(() => gun.BoltCarrier.loaded, 900);
+        WaitIdle(scene, gun);
+        var button = new FireButton();
+        gun.FireManually(button);
+        scene.Host.StepUntil(() => scene.Played(gun.silencerShoot!.Clip!) > 0);
+        button.Release();
+        WaitIdle(scene, gun);
+        Assert.Equal(0, scene.Played(gun.shootSound!.Clip!));
+
+        // The build swaps the can for the bare muzzle.
+        can.GameObject.SetActive(false);
+        front.Parent!.Find("BareMuzzle")!.GameObject.SetActive(false);
+        front.Parent.Find("BareMuzzle")!.GameObject.SetActive(true);
+        Assert.False(Gun.IsSilencer);
+        Assert.True(Vector3.Distance(front.Parent.Position, front.Position) < 1e-5f);
+    }
+
+    [Fact]
+    public void The_pump_guns_action_bolt_rides_with_the_pump()
+    {
+        using var scene = new GunPartScene();
+        var gun = Spawn(PumpShotgun.Id);
+        scene.Step();
+        gun.Init();
+        scene.Host.StepUntil(() => gun.Initialized);
+        gun.Interaction = true;
+        var follower = gun.GetComponentInChildren<BoltHandleFollower>()!;
+        var rest = follower.Transform.Position;
+
+        gun.LoadManually();
+        scene.Host.StepUntil(() => gun.BoltCarrier.normalized > 0.5f);
+        Assert.True(Vector3.Distance(follower.targetTransform.Position, follower.Transform.Position) < 1e-5f);
+        Assert.True(Vector3.Distance(rest, follower.Transform.Position) > 0.03f);
+        scene.Host.StepUntil(() => gun.BoltCarrier.loaded, 900);
+        Assert.Equal(rest.X, follower.Transform.Position.X, 3);
+    }
+
     private static Gun Spawn(string id)
     {
         GunCatalogue.Register(World.Current.Resources);

@@ -78,6 +78,14 @@ public sealed class GunCatalogueTests
         Assert.Contains(guns, g => !g.MTriggerHolder.Rotate);
         Assert.Contains(guns, g => g.BoltCarrier.returnDetails.lockedIfNoBullet);
         Assert.Contains(guns, g => !g.BoltCarrier.returnDetails.lockedIfNoBullet);
+        Assert.Contains(guns, g => g.GetComponentsInChildren<Handle>(true).Any(h => h.GetType() == typeof(Handle)));
+        Assert.Contains(guns, g => g.GetComponentInChildren<RotateHandle>(true) != null);
+        Assert.Contains(guns, g => g.GetComponentInChildren<MoveHandle>(true) != null);
+        Assert.Contains(guns, g => g.GetComponentInChildren<StockMove>(true) != null);
+        Assert.Contains(guns, g => g.GetComponentInChildren<BoltHandleFollower>(true) != null);
+        Assert.Contains(guns, g => g.GetComponentInChildren<PositionerDependObject>(true) is { } p && p.eventEmitterGoAndTargets.Any(e => e.isSilencer));
+        // A handle the gun does not know of would not put it in mode OTHER.
+        Assert.All(guns, g => Assert.Equal(g.GetComponentsInChildren<Handle>(true).Length, g._handle.Length));
         foreach (var type in Enum.GetValues<SafetySwitch.SwitchType>())
             Assert.Contains(guns, g => g.MSafetySwitchDetails.MSafetySwitch?.switchType == type);
         foreach (var type in Enum.GetValues<Gun.NonSafetyType>())
