@@ -27,7 +27,7 @@ public static class GunBenchScene
 
     private static void Build()
     {
-        RenderSettings.AmbientLight = new Color(0.34f, 0.35f, 0.38f);
+        RenderSettings.AmbientLight = new Color(0.5f, 0.51f, 0.54f);
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         cameraObject.Transform.Position = CameraPosition;
         var camera = cameraObject.AddComponent<Camera>();
@@ -39,10 +39,10 @@ public static class GunBenchScene
         var sun = new GameObject("Light");
         sun.Transform.Rotation = QuaternionMath.Euler(35f, 25f, 0f);
         var light = sun.AddComponent<Light>();
-        light.Intensity = 1.15f;
+        light.Intensity = 1.5f;
         light.Color = new Color(1f, 0.97f, 0.92f);
 
-        Slab("Backdrop", new Vector3(0f, 0.4f, 0.6f), new Vector3(3f, 1.6f, 0.04f), new Material("Bench Backdrop") { Color = new Color(0.2f, 0.21f, 0.23f), Smoothness = 0.05f });
+        Slab("Backdrop", new Vector3(0f, 0f, 0.6f), new Vector3(3f, 3f, 0.04f), new Material("Bench Backdrop") { Color = new Color(0.2f, 0.21f, 0.23f), Smoothness = 0.05f });
         World.Current.GetSystem<PhysicsWorld>().FloorHeight = FloorHeight;
 
         new GameObject("Input").AddComponent<InputController>();

@@ -36,7 +36,7 @@ public static class InputTestScene
         new GameObject("Input").AddComponent<InputController>();
 
         var steel = Materials.GunMetal();
-        Box("Backdrop", null, new Vector3(0f, 0f, 1.5f), new Vector3(22f, 13f, 0.2f), new Material("Demo Backdrop") { Color = new Color(0.22f, 0.24f, 0.27f) });
+        Box("Backdrop", null, new Vector3(0f, 0f, 1.5f), new Vector3(28f, 16f, 0.2f), new Material("Demo Backdrop") { Color = new Color(0.22f, 0.24f, 0.27f) });
         BuildSlider(steel);
         BuildLever(steel);
         BuildPath(steel);

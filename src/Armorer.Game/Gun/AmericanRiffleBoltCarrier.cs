@@ -24,8 +24,6 @@ public sealed partial class AmericanRiffleBoltCarrier : BoltCarrier
 
     public override GameObject touchableGO => boltHandleOfHandle.GameObject;
 
-    public float MaxKnobSlide => _maxDFHOHTHIPDirection;
-
     public override void Init()
     {
         playSoundOnce = false;

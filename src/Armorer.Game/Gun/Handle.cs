@@ -11,8 +11,6 @@ namespace Armorer.Game.Guns;
 /// </summary>
 public class Handle : Behaviour, IInteractable
 {
-    public const string DetectorInstalledMessage = "A handle takes exactly one detector";
-
     /// <summary>What moves.</summary>
     internal Transform handleGo = null!;
 
@@ -64,20 +62,18 @@ public class Handle : Behaviour, IInteractable
         }
     }
 
-    protected override void Awake() => InstallDetector(CreateDetector());
-
-    /// <summary>The detector that hears the drags on the handle; a plain handle only notices that it is held.</summary>
-    protected virtual InteractionDetector CreateDetector() => new GrabDetector(touchableGO, _interactionProvider);
-
-    private void InstallDetector(InteractionDetector? detector)
+    /// <summary>One detector for the handle's life, made when it wakes.</summary>
+    protected override void Awake()
     {
-        if (detector is null || _detector is not null)
-            throw new InvalidOperationException(DetectorInstalledMessage);
+        var detector = CreateDetector();
         _detector = detector;
         detector.enableInteraction = _enableInteraction;
         detector.OnInteractionStart += _relayStart;
         detector.OnInteractionEnd += _relayEnd;
     }
+
+    /// <summary>The detector that hears the drags on the handle; a plain handle only notices that it is held.</summary>
+    protected virtual InteractionDetector CreateDetector() => new GrabDetector(touchableGO, _interactionProvider);
 
     /// <summary>Hears the start and the end of a hold and nothing in between.</summary>
     private sealed class GrabDetector(GameObject touchableGO, IInteractionProvider? provider) : InteractionDetector(touchableGO, provider)

@@ -14,7 +14,5 @@ public sealed partial class Pistol
         internal Vector2 startAndEndNormalizedOfBoltCarrier;
 
         public Transform? HammerTrans => hammerTrans;
-
-        public Vector2 StartAndEndNormalizedOfBoltCarrier => startAndEndNormalizedOfBoltCarrier;
     }
 }

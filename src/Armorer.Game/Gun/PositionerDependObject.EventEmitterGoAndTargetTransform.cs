@@ -11,7 +11,5 @@ public sealed partial class PositionerDependObject
         internal VestaEventEmitter eventEmitter = null!;
         internal Transform targetTransform = null!;
         internal bool isSilencer;
-
-        public bool IsSilencer => isSilencer;
     }
 }

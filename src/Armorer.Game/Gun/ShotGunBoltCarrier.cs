@@ -22,8 +22,6 @@ public sealed class ShotGunBoltCarrier : BoltCarrier
     /// <summary>A tap has been taken; its release is swallowed.</summary>
     public bool consumeInput { get; private set; }
 
-    public bool Automatic => automatic;
-
     public override bool loaded => base.loaded && !isHandleInMax;
 
     public void MoveTheHandleToMax(Action? OnFinished) => AutoMoveHandleTo(maxLocalPosition, PumpBackSpeed, OnFinished);

@@ -6,6 +6,4 @@ namespace Armorer.Game.Guns;
 public sealed class Silencer : Behaviour
 {
     internal Transform? thisSilencerSmokePos;
-
-    public Transform? SmokePos => thisSilencerSmokePos;
 }

@@ -31,15 +31,15 @@ public sealed class SniperBoltCarrier : BoltCarrier
     private LinerInteractionDetector? _linerDetectorForRotation;
     private Action<Vector3>? _turnHandler;
 
+    /// <summary>The up sound is due next.</summary>
+    private bool playOnceSoundz = true;
+
     public enum HandleLockState
     {
         NONE = 0,
         LOCKED = 1,
         UNLOCKED = 2,
     }
-
-    /// <summary>The up sound is due next.</summary>
-    public bool playOnceSoundz { get; private set; } = true;
 
     /// <summary>How far the handle is turned up, 0 down and 1 up.</summary>
     public float normalizedOnHandleRotation => (HandleAngle - minAndMaxHandleAngle.X) / (minAndMaxHandleAngle.Y - minAndMaxHandleAngle.X);

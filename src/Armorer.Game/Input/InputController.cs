@@ -1,5 +1,6 @@
 using System.Numerics;
 using Armorer.Engine;
+using Armorer.Engine.UI;
 
 namespace Armorer.Game.Interaction;
 
@@ -57,9 +58,6 @@ public sealed class InputController : Behaviour, IInteractionProvider
     /// <summary>The layers the drag-start ray may hit.</summary>
     internal LayerMask blockMask { get; set; } = LayerMask.DefaultRaycastLayers;
 
-    // Until the UI is in the engine, this stands in for "finger over the interface".
-    internal Func<int, bool> IsPointerOverInterface { get; set; } = static _ => false;
-
     public State currentState => _currentState;
 
     /// <summary>The gesture state of the scene's controller; <see cref="State.NONE"/> when there is none.</summary>
@@ -85,7 +83,7 @@ public sealed class InputController : Behaviour, IInteractionProvider
     protected override void Update()
     {
         var count = Input.TouchCount;
-        if (count > 0 && !IsPointerOverInterface(Input.GetTouch(0).FingerId))
+        if (count > 0 && !EventSystem.Current.IsPointerOverGameObject(Input.GetTouch(0).FingerId))
         {
             if (count == 2)
             {

@@ -100,13 +100,11 @@ public abstract class InteractionDetector : IInteractable, IInteractionDetector,
     /// The world points under the pointer and under the pointer less the drag delta, both in the
     /// plane through <paramref name="anchor"/> that faces the main camera. With the depth fixed
     /// their difference depends only on the delta, so replayed drags work wherever the real
-    /// pointer is. False for steps too small to count, or without a camera.
+    /// pointer is. False without a camera.
     /// </summary>
     protected static bool TryDragPoints(Vector3 anchor, Vector2 pointer, Vector2 delta, out Vector3 from, out Vector3 to)
     {
         from = to = default;
-        if (!IsStep(delta))
-            return false;
         var camera = Camera.Main;
         if (camera == null)
             return false;
@@ -119,6 +117,7 @@ public abstract class InteractionDetector : IInteractable, IInteractionDetector,
         return true;
     }
 
+    /// <summary>False for steps too small to count, which subclasses drop before anything else.</summary>
     protected static bool IsStep(Vector2 delta) => delta.LengthSquared() >= MinimumStepSquared;
 
     /// <summary>The engine's pointer, in screen pixels.</summary>

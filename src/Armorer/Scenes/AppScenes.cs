@@ -12,5 +12,7 @@ public static class AppScenes
     {
         ShowroomScene.Register(world.Scenes, ShowroomExtras.Add);
         world.Scenes.Register(CalibrationScene.Name, CalibrationScene.Build);
+        Armorer.Content.Scenes.InputTestScene.Register(world);
+        Armorer.Content.Scenes.GunBenchScene.Register(world);
     }
 }

@@ -65,6 +65,26 @@ public sealed class SniperBoltCarrierTests
     }
 
     [Fact]
+    public void Let_go_while_the_spent_case_is_thrown_the_bolt_settles_once_the_throw_is_over_and_the_gun_is_idle()
+    {
+        using var f = new TurnBolt();
+        f.Fixture.Load();
+        Assert.True(f.Bolt.loaded);
+
+        f.Fixture.GrabHandle();
+        f.Turn(0.15f);
+        f.Pull(0.8f);
+        Assert.Equal(BoltCarrier.State.BULLET_EJECTING, f.Bolt.currentState);
+        f.Fixture.Scene.Release();
+        f.Fixture.Scene.Host.StepSeconds(0.5f);
+
+        Assert.Equal(BoltCarrier.State.NONE, f.Bolt.currentState);
+        Assert.Equal(Gun.Mode.NONE, f.Fixture.Gun.CurrentMode);
+        Assert.NotNull(f.Bolt.currentBullet);
+        Assert.Equal(0.8f, f.Bolt.normalized, 0.01f);
+    }
+
+    [Fact]
     public void The_load_button_turns_draws_pushes_and_turns_down_the_bolt_in_no_less_than_a_second_and_the_rifle_can_fire()
     {
         using var f = new TurnBolt();

@@ -33,6 +33,25 @@ public sealed class VariantAccessoryTests
         Assert.Equal(stock.startPos, button.LocalPosition);
     }
 
+    [Fact]
+    public void A_turning_release_button_takes_one_step_towards_the_stock_angle_when_pressed_and_one_back_when_let_go()
+    {
+        using var scene = new GunPartScene();
+        RotateController.ActivityMode = static () => Mode.SimulationMode;
+        var stock = Stock();
+        stock.moveTypeButton = false;
+        stock.stockMovementLerbFactor = 1f;
+        var button = stock.stockButton!;
+
+        scene.Touch(stock.Transform.Position);
+        var pressed = -stock.stockRotAngle * 0.379f;
+        Assert.Equal(0f, Mathf.DeltaAngle(pressed, button.LocalEulerAngles.Z), 0.01f);
+        scene.Release();
+
+        // A step back towards 0 through the near side, though the angle reads just under 360.
+        Assert.Equal(0f, Mathf.DeltaAngle(pressed * (1f - 0.379f), button.LocalEulerAngles.Z), 0.01f);
+    }
+
     [Theory]
     [InlineData(Mode.InspectMode)]
     [InlineData(Mode.BuildMode)]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Armorer.Engine;
 using Armorer.Engine.Hosting;
+using Armorer.Engine.UI;
 using Armorer.Game.Interaction;
 
 namespace Armorer.Game.Tests.Interaction;
@@ -13,7 +14,7 @@ internal sealed class TouchScene : IDisposable
 {
     public static readonly Vector2 Centre = new(640f, 360f);
 
-    private readonly List<(Vector2 Min, Vector2 Max)> _buttons = [];
+    private Canvas? _canvas;
 
     public TouchScene()
     {
@@ -21,7 +22,6 @@ internal sealed class TouchScene : IDisposable
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         Camera = cameraObject.AddComponent<Camera>();
         Controller = new GameObject("Input").AddComponent<InputController>();
-        Controller.IsPointerOverInterface = IsOverButton;
         Controller.OnDragStart += go => Log.Add("i:start " + (go is null ? "none" : go.Name));
         Controller.OnDrag += d => Log.Add($"i:drag {d.X:0.##},{d.Y:0.##}");
         Controller.OnDragEnd += v => Log.Add($"i:end {v.X:0.##},{v.Y:0.##}");
@@ -58,27 +58,16 @@ internal sealed class TouchScene : IDisposable
         return go;
     }
 
-    /// <summary>A button covering a screen rectangle, bottom-left to top-right corner.</summary>
-    public void AddButton(Vector2 min, Vector2 max) => _buttons.Add((min, max));
+    /// <summary>A button covering a screen rectangle, bottom-left to top-right corner, laid out by the next frame.</summary>
+    public void AddButton(Vector2 min, Vector2 max)
+    {
+        _canvas ??= UIBuilder.Canvas("Canvas");
+        UIBuilder.Button(_canvas.Transform, "Button", UIBuilder.BottomLeft, min, max - min);
+        Step();
+    }
 
     public void Step(int frames = 1) => Host.Step(frames);
 
     public void Dispose() => Host.Dispose();
-
-    private bool IsOverButton(int finger)
-    {
-        foreach (var t in Input.Touches)
-        {
-            if (t.FingerId != finger)
-                continue;
-            foreach (var (min, max) in _buttons)
-            {
-                if (t.Position.X >= min.X && t.Position.Y >= min.Y && t.Position.X <= max.X && t.Position.Y <= max.Y)
-                    return true;
-            }
-        }
-
-        return false;
-    }
 
 }
