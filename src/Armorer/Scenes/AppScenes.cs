@@ -1,3 +1,4 @@
+using Armorer.Content.Guns.Models;
 using Armorer.Content.Showroom;
 using Armorer.Engine;
 
@@ -14,5 +15,6 @@ public static class AppScenes
         world.Scenes.Register(CalibrationScene.Name, CalibrationScene.Build);
         Armorer.Content.Scenes.InputTestScene.Register(world);
         Armorer.Content.Scenes.GunBenchScene.Register(world);
+        GunModelsScene.Register(world.Scenes);
     }
 }

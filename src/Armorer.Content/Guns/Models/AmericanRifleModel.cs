@@ -153,14 +153,14 @@ public static class AmericanRifleModel
     private static PartMeshes Magazine()
     {
         var m = new PartMeshes();
-        var outline = new List<float> { -0.028f, 0.0f, 0.028f, 0.0f, 0.028f, -0.1f };
-        outline.AddRange(GunShapes.Arc(0.028f + 0.7f, -0.1f, 0.7f, 180f, 190f, 4));
-        var back = GunShapes.Arc(-0.028f + 0.756f, -0.1f, 0.756f, 180f, 190f, 4).ToArray();
+        var outline = new List<float> { -0.028f, 0.0f, 0.028f, 0.0f, 0.028f, -0.075f };
+        outline.AddRange(GunShapes.Arc(0.028f + 0.7f, -0.075f, 0.7f, 180f, 190f, 4));
+        var back = GunShapes.Arc(-0.028f + 0.756f, -0.075f, 0.756f, 180f, 190f, 4).ToArray();
         for (var i = back.Length - 2; i >= 0; i -= 2)
             outline.AddRange([back[i], back[i + 1]]);
         m.Side(GunSurface.Metal, 0.022f, 0f, [.. outline], smoothing: 10f);
         var (s, c) = MathF.SinCos(190f * MathF.PI / 180f);
-        m.Box(GunSurface.Polymer, new Vector3(0f, -0.1f + 0.728f * s - 0.003f, 0.728f + 0.728f * c), new Vector3(0.025f, 0.007f, 0.062f), 0.002f, new Vector3(-10f, 0f, 0f));
+        m.Box(GunSurface.Polymer, new Vector3(0f, -0.075f + 0.728f * s - 0.003f, 0.728f + 0.728f * c), new Vector3(0.025f, 0.007f, 0.062f), 0.002f, new Vector3(-10f, 0f, 0f));
         return m;
     }
 
