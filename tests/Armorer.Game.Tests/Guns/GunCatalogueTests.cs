@@ -69,8 +69,8 @@ public sealed class GunCatalogueTests
         Assert.Contains(guns, g => g.GetType() == typeof(GunWithMagazine));
         Assert.Contains(guns, g => g.GetType() == typeof(GunWithoutMagazine));
         Assert.Contains(guns, g => g is GunAK47 && g.BoltCarrier is AkBoltCarrier { maxHandlePointAtSafetyLocked: not null });
-        Assert.Contains(guns, g => g is ShotGun && g.BoltCarrier is ShotGunBoltCarrier { Automatic: false });
-        Assert.Contains(guns, g => g.BoltCarrier is ShotGunBoltCarrier { Automatic: true });
+        Assert.Contains(guns, g => g is ShotGun && g.BoltCarrier is ShotGunBoltCarrier { automatic: false });
+        Assert.Contains(guns, g => g.BoltCarrier is ShotGunBoltCarrier { automatic: true });
         Assert.Contains(guns, g => g is Pistol { MHammerDetails.HammerTrans: not null });
         Assert.Contains(guns, g => g is Sniper && g.BoltCarrier is SniperBoltCarrier);
         Assert.Contains(guns, g => g is AmericanRiffle { MBulletGate: not null } && g.BoltCarrier is AmericanRiffleBoltCarrier);
