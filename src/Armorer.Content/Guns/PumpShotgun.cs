@@ -8,9 +8,9 @@ namespace Armorer.Content.Guns;
 
 /// <summary>
 /// Gun "3", the 12 gauge pump gun: no safety lever, the pump that does not lock back, the tube
-/// under the barrel topped up shell by shell, and the deepest, longest boom of the catalogue. Like
-/// the old trench guns it has no trigger disconnector: held back, the trigger fires again each
-/// time the action closes.
+/// under the barrel topped up shell by shell, and the deepest, longest boom of the catalogue. It
+/// has no disconnector, so its trigger counts as continuous; as nothing but the hand works the
+/// pump, a held trigger still fires only the shell that is chambered.
 /// </summary>
 public static class PumpShotgun
 {
@@ -41,6 +41,8 @@ public static class PumpShotgun
         var sounds = SoundBank.Shared;
 
         var carrier = GunFitting.Carrier<ShotGunBoltCarrier>(rig, sounds, 2.2f, new Vector2(0.5f, 0.8f), 0.035f);
+        // The shot leaves the pump where it is: the hand works it for the next shell.
+        carrier.autoLoadBullet = false;
         var follower = rig.Follower!;
         var actionBolt = follower.Follower.GameObject.AddComponent<BoltHandleFollower>();
         actionBolt.targetTransform = follower.Target;

@@ -40,6 +40,8 @@ public static class SniperRifle
         var sounds = SoundBank.Shared;
 
         var carrier = GunFitting.Carrier<SniperBoltCarrier>(rig, sounds, 1.8f, new Vector2(0.4f, 0.6f), 0.016f);
+        // The shot leaves the bolt closed on the spent case: the hand works it for the next round.
+        carrier.autoLoadBullet = false;
         var turn = rig.TurnBolt!;
         carrier.minAndMaxHandleAngle = new Vector2(turn.DownAngle, turn.UpAngle);
         carrier.lockAndUnLockNormalizedOfHandleRot = HandleLockAndUnlock;

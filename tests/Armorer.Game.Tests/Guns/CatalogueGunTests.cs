@@ -48,8 +48,19 @@ public sealed class CatalogueGunTests
         scene.Host.StepUntil(() => scene.Played(shot) > 0);
         button.Release();
         WaitIdle(scene, gun);
+        if (!carrier.autoLoadBullet)
+        {
+            // A hand-worked action stays shut on the spent case until it is worked again.
+            Assert.False(carrier.loaded);
+            Assert.Equal(full - 1, provider.currentBullets);
+            gun.LoadManually();
+            scene.Host.StepUntil(() => carrier.loaded, 900);
+            WaitIdle(scene, gun);
+        }
+
         var left = provider.currentBullets;
-        Assert.True(left < full - 1, "firing took the next round from the store");
+        Assert.True(carrier.loaded, "the next round is chambered");
+        Assert.True(left < full - 1, "the next round came from the store");
 
         var reloaded = false;
         gun.OnReloadFinished += () => reloaded = true;

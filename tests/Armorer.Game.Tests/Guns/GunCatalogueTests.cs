@@ -76,6 +76,8 @@ public sealed class GunCatalogueTests
         Assert.Contains(guns, g => g is AmericanRiffle { MBulletGate: not null } && g.BoltCarrier is AmericanRiffleBoltCarrier);
         Assert.Contains(guns, g => g.MTriggerHolder.Rotate);
         Assert.Contains(guns, g => !g.MTriggerHolder.Rotate);
+        Assert.All(guns.Where(g => g is ShotGun || g is Sniper), g => Assert.False(g.BoltCarrier.autoLoadBullet));
+        Assert.All(guns.Where(g => g is not ShotGun && g is not Sniper), g => Assert.True(g.BoltCarrier.autoLoadBullet));
         Assert.Contains(guns, g => g.BoltCarrier.returnDetails.lockedIfNoBullet);
         Assert.Contains(guns, g => !g.BoltCarrier.returnDetails.lockedIfNoBullet);
         Assert.Contains(guns, g => g.GetComponentsInChildren<Handle>(true).Any(h => h.GetType() == typeof(Handle)));
