@@ -114,6 +114,26 @@ public sealed class CatalogueGunTests
     }
 
     [Fact]
+    public void The_eastern_rifles_safety_stops_its_handle_short_of_ejecting_and_off_safe_the_full_travel_is_back()
+    {
+        using var scene = new GunPartScene();
+        var gun = Spawn(AkRifle.Id);
+        scene.Step();
+        gun.Init();
+        scene.Host.StepUntil(() => gun.Initialized);
+        gun.Interaction = true;
+        var carrier = gun.BoltCarrier;
+        var travel = Vector3.Distance(carrier.minLocalPosition, carrier.maxLocalPosition);
+
+        var safeStop = Vector3.Distance(carrier.minLocalPosition, carrier.currentMaxPosition) / travel;
+        Assert.InRange(safeStop, 0.1f, carrier.minExitNormalized - 0.05f);
+
+        gun.SwitchFireModeManually();
+        scene.Host.StepUntil(() => gun.MSafetySwitchDetails.MSafetySwitch!.safetyMode != SafetySwitch.SafetyMode.LOCK);
+        Assert.Equal(carrier.maxLocalPosition, carrier.currentMaxPosition);
+    }
+
+    [Fact]
     public void The_pump_guns_action_bolt_rides_with_the_pump()
     {
         using var scene = new GunPartScene();
