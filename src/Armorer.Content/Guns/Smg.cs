@@ -89,8 +89,8 @@ public static class Smg
         carrier._maxPoint = bolt.Far;
         carrier.minExitNormalized = bolt.ExitNormalized;
         carrier.returnDetails = new BoltCarrier.ReturnDetails { lockedIfNoBullet = bolt.LockNormalized is not null, lockedNormalizedOfHandle = bolt.LockNormalized ?? 0f };
-        carrier.throwToPoints = [.. feed.ThrowTo];
-        carrier.throwMinAndMaxSpeed = new Vector2(0.35f, 0.55f);
+        carrier.throwToPoints = ThrowTargets(feed.EjectionPort);
+        carrier.throwMinAndMaxSpeed = new Vector2(0.22f, 0.32f);
         carrier.bulletAngSpeed = new Vector3(4f, 22f, 9f);
         carrier.autoHandleMoveRate = 3f;
         carrier.loadBulletDetails = new BoltCarrier.LoadBulletDetails
@@ -110,6 +110,25 @@ public static class Smg
         carrier.boltReleaseSound = Source(bolt.Carrier.GameObject, "BoltReleaseSound", sounds.BoltRelease);
         carrier.bulletEjectSound = Source(bolt.Carrier.GameObject, "CasingSound", sounds.CasingDrop);
         return carrier;
+    }
+
+    /// <summary>
+    /// Shells leave the port steeply upwards and a little to the right and back, so a side view
+    /// sees them climb and tumble before they fall away.
+    /// </summary>
+    private static Transform[] ThrowTargets(Transform port)
+    {
+        var parent = port.Parent!;
+        var local = port.LocalPosition;
+        Transform Target(string name, Vector3 offset)
+        {
+            var t = new GameObject(name).Transform;
+            t.SetParent(parent, false);
+            t.LocalPosition = local + offset;
+            return t;
+        }
+
+        return [Target("ShellUp", new Vector3(0.25f, 0.6f, -0.15f)), Target("ShellUpBack", new Vector3(0.2f, 0.55f, -0.3f)), Target("ShellUpRight", new Vector3(0.35f, 0.5f, -0.1f))];
     }
 
     private static TriggerHolder Trigger(GunRig rig)

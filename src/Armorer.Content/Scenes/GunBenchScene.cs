@@ -11,7 +11,8 @@ namespace Armorer.Content.Scenes;
 /// <summary>
 /// A bench to operate gun "1" by mouse until the activity scene exists: the gun side-on with its
 /// muzzle to the right and its ejection port towards a fixed camera that looks along +Z, a light,
-/// a bench top that catches the shells, and the scene's touch controller.
+/// a backdrop, and the scene's touch controller. Shells and the dropped magazine fall out of the
+/// picture below; the floor that stops them is out of sight.
 /// </summary>
 public static class GunBenchScene
 {
@@ -19,14 +20,14 @@ public static class GunBenchScene
 
     public static readonly Vector3 CameraPosition = new(0.01f, -0.03f, -0.95f);
 
-    /// <summary>The bench top: shells land on it.</summary>
-    public const float BenchHeight = -0.32f;
+    /// <summary>Where shells come to rest, below the picture.</summary>
+    public const float FloorHeight = -1.2f;
 
     public static void Register(World world) => world.Scenes.Register(Name, Build);
 
     private static void Build()
     {
-        RenderSettings.AmbientLight = new Color(0.34f, 0.35f, 0.38f);
+        RenderSettings.AmbientLight = new Color(0.5f, 0.51f, 0.54f);
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         cameraObject.Transform.Position = CameraPosition;
         var camera = cameraObject.AddComponent<Camera>();
@@ -38,12 +39,11 @@ public static class GunBenchScene
         var sun = new GameObject("Light");
         sun.Transform.Rotation = QuaternionMath.Euler(35f, 25f, 0f);
         var light = sun.AddComponent<Light>();
-        light.Intensity = 1.15f;
+        light.Intensity = 1.5f;
         light.Color = new Color(1f, 0.97f, 0.92f);
 
-        Slab("Bench", new Vector3(0f, BenchHeight - 0.02f, 0.25f), new Vector3(3f, 0.04f, 1.2f), Materials.Rubber());
-        Slab("Backdrop", new Vector3(0f, 0.4f, 0.6f), new Vector3(3f, 1.6f, 0.04f), new Material("Bench Backdrop") { Color = new Color(0.2f, 0.21f, 0.23f), Smoothness = 0.05f });
-        World.Current.GetSystem<PhysicsWorld>().FloorHeight = BenchHeight;
+        Slab("Backdrop", new Vector3(0f, 0f, 0.6f), new Vector3(3f, 3f, 0.04f), new Material("Bench Backdrop") { Color = new Color(0.2f, 0.21f, 0.23f), Smoothness = 0.05f });
+        World.Current.GetSystem<PhysicsWorld>().FloorHeight = FloorHeight;
 
         new GameObject("Input").AddComponent<InputController>();
         var gun = EngineObject.Instantiate(Smg.Template, Vector3.Zero, QuaternionMath.Euler(Smg.SideOn)).GetComponent<Gun>()!;

@@ -86,7 +86,7 @@ public partial class BoltCarrier : Behaviour, IInteractable
 
     public bool returnLocked { get; private set; }
 
-    public bool inilized { get; private set; }
+    public bool inilized { get; protected set; }
 
     public bool AutoLoadBullet => autoLoadBullet;
 
@@ -99,7 +99,7 @@ public partial class BoltCarrier : Behaviour, IInteractable
     public State currentState
     {
         get => _currentState;
-        private set
+        protected set
         {
             var last = _currentState;
             if (last == value)
@@ -420,13 +420,16 @@ public partial class BoltCarrier : Behaviour, IInteractable
             ReturnTheHandle(null);
     }
 
-    private static void PlayAtTimeScale(AudioSource? source)
+    protected static void PlayAtTimeScale(AudioSource? source)
     {
         if (source == null)
             return;
         source.Pitch = Time.TimeScale;
         source.Play();
     }
+
+    /// <summary>For variants whose release does not return the handle.</summary>
+    protected void RaiseInteractionEnd() => OnInteractionEnd?.Invoke(this);
 
     /// <summary>A finishing motion lets go of itself first, so what its callback starts is not stopped with it.</summary>
     private void ReleaseMotion(TransformCoroutine motion)

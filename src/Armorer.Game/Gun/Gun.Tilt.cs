@@ -60,9 +60,13 @@ public partial class Gun
 
     private void OnPullingOrPushingChanged(PullWithPushSmoother smoother)
     {
-        if (smoother.pulling != false)
-            return;
-        smoother.OnPullingOrPushingStateChanged -= _onPullingOrPushingChanged;
+        if (smoother.pulling == false)
+            StopTurningTowardsEnd();
+    }
+
+    private void StopTurningTowardsEnd()
+    {
+        _pullWithPushSmoother!.OnPullingOrPushingStateChanged -= _onPullingOrPushingChanged;
         if (_towardEnd != null)
             _towardEnd.StopCoroutineManually();
         _towardEnd = null;
@@ -77,9 +81,15 @@ public partial class Gun
         Transform.EulerAngles = System.Numerics.Vector3.Lerp(_boltCarrierDetails.startRotation, _boltCarrierDetails.endRotation, _pullWithPushSmoother.resultNormalized);
     }
 
-    /// <summary>The stroke is over: a gun tilted more than a little turns back to its start orientation.</summary>
+    /// <summary>
+    /// The stroke is over: a gun tilted more than a little turns back to its start orientation.
+    /// A stroke that ends without a push (a bolt let go where it is locked) also ends the turn
+    /// towards the end orientation, which would otherwise hold the gun half-way for ever.
+    /// </summary>
     private void OnBoltHandleEnd()
     {
+        if (_pullWithPushSmoother is not null)
+            StopTurningTowardsEnd();
         if (MathF.Abs(TiltFraction) <= TiltReturnThreshold)
             return;
         var start = QuaternionMath.Euler(_boltCarrierDetails.startRotation);

@@ -1,3 +1,4 @@
+using Armorer.Content.Guns.Models;
 using Armorer.Content.Scenes;
 using Armorer.Content.Showroom;
 using Armorer.Engine;
@@ -14,6 +15,8 @@ public static class AppScenes
         ShowroomScene.Register(world.Scenes, ShowroomExtras.Add);
         world.Scenes.Register(CalibrationScene.Name, CalibrationScene.Build);
         InputTestScene.Register(world);
+        GunBenchScene.Register(world);
+        GunModelsScene.Register(world.Scenes);
         GunActivityScene.Register(world);
         StartScene.Register(world);
     }

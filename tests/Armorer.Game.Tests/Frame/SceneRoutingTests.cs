@@ -55,6 +55,24 @@ public sealed class SceneRoutingTests : IDisposable
     }
 
     [Fact]
+    public void TheLoadingScreenDrawsItsTextOverEverythingAndABarThatFollowsTheProgress()
+    {
+        _host.LoadScene(GameManager.MAIN);
+        GameManager.LoadTheBuild("3", 1, null);
+        _host.Step(3);
+
+        var canvas = Panel.GetComponent<Armorer.Engine.UI.Canvas>()!;
+        var text = canvas.DrawList.Select(i => i.Graphic).OfType<Armorer.Engine.UI.Text>().Single();
+        Assert.Equal("Loading", text.Value);
+        var fill = Panel.Transform.Find("Bar/Fill")!;
+        var bar = (Armorer.Engine.UI.RectTransform)fill.Parent!;
+        var shown = ((Armorer.Engine.UI.RectTransform)fill).Rect.Width / bar.Rect.Width;
+        Assert.Equal(Panel.slider, shown, 2);
+        Assert.True(Panel.slider > 0f);
+        Assert.True(canvas.SortingOrder > 100);
+    }
+
+    [Fact]
     public void TheLoaderIsMadeOnceAndSurvivesEveryLoad()
     {
         GameManager.LoadTheShootingCamera("2", 0);

@@ -33,6 +33,15 @@ internal sealed record GunOptions
 
     /// <summary>Input at which a push stroke may begin, and at which it is complete.</summary>
     public Vector2 PushRange { get; init; } = new(0.9f, 0.1f);
+
+    /// <summary>Adds the gun component of another kind to the root.</summary>
+    public Func<GameObject, Gun>? AddGun { get; init; }
+
+    /// <summary>Adds a carrier of another kind to the carrier's object.</summary>
+    public Func<GameObject, BoltCarrier>? AddCarrier { get; init; }
+
+    /// <summary>Authors what a kind of gun adds, before anything wakes.</summary>
+    public Action<Gun>? Author { get; init; }
 }
 
 /// <summary>
@@ -242,11 +251,11 @@ internal sealed class GunFixture : IDisposable
     private GameObject Build()
     {
         var root = new GameObject("FixtureGun");
-        Gun gun = Options.Magazine ? root.AddComponent<GunWithMagazine>() : Options.WithoutMagazine ? root.AddComponent<GunWithoutMagazine>() : root.AddComponent<Gun>();
+        Gun gun = Options.AddGun is { } addGun ? addGun(root) : Options.Magazine ? root.AddComponent<GunWithMagazine>() : Options.WithoutMagazine ? root.AddComponent<GunWithoutMagazine>() : root.AddComponent<Gun>();
         var model = Point("Model", root.Transform, Vector3.Zero);
 
         var carrierObject = Point("Carrier", model, Vector3.Zero).GameObject;
-        var carrier = carrierObject.AddComponent<BoltCarrier>();
+        var carrier = Options.AddCarrier is { } addCarrier ? addCarrier(carrierObject) : carrierObject.AddComponent<BoltCarrier>();
         carrier._boltHandle = Touchable("Handle", carrierObject.Transform, new Vector3(0.06f, 0.05f, 0f), 0.03f);
         carrier._minPoint = Point("Rest", carrierObject.Transform, new Vector3(0.06f, 0.05f, 0f));
         carrier._maxPoint = Point("Far", carrierObject.Transform, new Vector3(0.06f, 0.05f, -Travel));
@@ -339,6 +348,7 @@ internal sealed class GunFixture : IDisposable
             startRotation = StartEuler,
             endRotation = Options.TiltEnd,
         };
+        Options.Author?.Invoke(gun);
         return root;
     }
 }

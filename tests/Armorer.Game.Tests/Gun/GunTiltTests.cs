@@ -85,6 +85,24 @@ public sealed class GunTiltTests
         f.LetGo();
     }
 
+    [Fact]
+    public void A_locked_bolt_grabbed_and_let_go_without_a_push_leaves_the_gun_back_at_its_start()
+    {
+        using var f = new GunFixture(new GunOptions { TiltEnd = TiltEnd, Cartridges = 1, LockNormalized = 0.99f });
+        f.Load();
+        f.HoldFire(5);
+        f.Scene.Step(30);
+
+        f.GrabHandle();
+        f.Scene.Step(10);
+        Assert.True(f.Gun.TiltFraction > 0.5f);
+        f.LetGo();
+        f.Scene.Step(60);
+
+        Assert.Equal(BoltCarrier.State.RETURN_LOCKED, f.Carrier.currentState);
+        Assert.True(QuaternionMath.Angle(f.Gun.Transform.Rotation, QuaternionMath.Euler(GunFixture.StartEuler)) < 0.1f);
+    }
+
     /// <summary>Places the held handle at a travel in even steps, one per frame.</summary>
     private static void Place(GunFixture f, float normalized, int steps)
     {

@@ -112,7 +112,7 @@ public static class AkModel
     private static PartMeshes CarrierAndHandle()
     {
         var m = new PartMeshes();
-        GunShapes.BoltFace(m, GunSurface.Bright, ReceiverMax.X, 0.0025f, PortY.X + 0.001f, PortY.Y - 0.001f, 0.0f, 0.132f);
+        GunShapes.BoltFace(m, GunSurface.Bright, ReceiverMax.X, 0.0025f, PortY.X + 0.001f, PortY.Y - 0.001f, 0.012f, 0.132f);
         m.Side(GunSurface.Bright, 0.016f, ReceiverMax.X + 0.006f, [0.118f, 0.05f, 0.14f, 0.05f, 0.145f, 0.058f, 0.12f, 0.06f]);
         m.Ball(GunSurface.Bright, 0.0075f, new Vector3(ReceiverMax.X + 0.017f, 0.055f, 0.145f));
         return m;

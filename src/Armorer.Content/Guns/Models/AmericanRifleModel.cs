@@ -89,7 +89,7 @@ public static class AmericanRifleModel
         body.Side(GunSurface.Metal, 0.004f, 0.007f, [0.352f, 0.098f, 0.368f, 0.098f, 0.366f, 0.124f, 0.354f, 0.124f]);
         body.Side(GunSurface.Metal, 0.004f, -0.007f, [0.352f, 0.098f, 0.368f, 0.098f, 0.366f, 0.124f, 0.354f, 0.124f]);
         body.Box(GunSurface.Steel, new Vector3(0f, 0.11f, 0.36f), new Vector3(0.003f, 0.018f, 0.003f));
-        body.Side(GunSurface.Metal, 0.01f, 0f, [0.34f, 0.03f, 0.352f, 0.03f, 0.352f, 0.02f, 0.34f, 0.02f]);
+        body.Side(GunSurface.Metal, 0.01f, 0f, [0.34f, 0.042f, 0.352f, 0.042f, 0.352f, 0.026f, 0.34f, 0.026f]);
         body.Turned(GunSurface.Metal, BoreY, 0f, [0.44f, 0.0105f, 0.475f, 0.0105f]);
         for (var k = 0; k < 3; k++)
             body.Box(GunSurface.Polymer, new Vector3(0.0104f, BoreY + 0.002f, 0.447f + k * 0.009f), new Vector3(0.0004f, 0.012f, 0.005f));
@@ -102,7 +102,7 @@ public static class AmericanRifleModel
     private static PartMeshes Carrier()
     {
         var m = new PartMeshes();
-        GunShapes.BoltFace(m, GunSurface.Steel, UpperMax.X, 0.0025f, PortY.X + 0.001f, PortY.Y - 0.001f, -0.02f, 0.128f);
+        GunShapes.BoltFace(m, GunSurface.Steel, UpperMax.X, 0.0025f, PortY.X + 0.001f, PortY.Y - 0.001f, -0.01f, 0.128f);
         return m;
     }
 
@@ -153,14 +153,14 @@ public static class AmericanRifleModel
     private static PartMeshes Magazine()
     {
         var m = new PartMeshes();
-        var outline = new List<float> { -0.028f, 0.0f, 0.028f, 0.0f, 0.028f, -0.1f };
-        outline.AddRange(GunShapes.Arc(0.028f + 0.7f, -0.1f, 0.7f, 180f, 190f, 4));
-        var back = GunShapes.Arc(-0.028f + 0.756f, -0.1f, 0.756f, 180f, 190f, 4).ToArray();
+        var outline = new List<float> { -0.028f, 0.0f, 0.028f, 0.0f, 0.028f, -0.075f };
+        outline.AddRange(GunShapes.Arc(0.028f + 0.7f, -0.075f, 0.7f, 180f, 190f, 4));
+        var back = GunShapes.Arc(-0.028f + 0.756f, -0.075f, 0.756f, 180f, 190f, 4).ToArray();
         for (var i = back.Length - 2; i >= 0; i -= 2)
             outline.AddRange([back[i], back[i + 1]]);
         m.Side(GunSurface.Metal, 0.022f, 0f, [.. outline], smoothing: 10f);
         var (s, c) = MathF.SinCos(190f * MathF.PI / 180f);
-        m.Box(GunSurface.Polymer, new Vector3(0f, -0.1f + 0.728f * s - 0.003f, 0.728f + 0.728f * c), new Vector3(0.025f, 0.007f, 0.062f), 0.002f, new Vector3(-10f, 0f, 0f));
+        m.Box(GunSurface.Polymer, new Vector3(0f, -0.075f + 0.728f * s - 0.003f, 0.728f + 0.728f * c), new Vector3(0.025f, 0.007f, 0.062f), 0.002f, new Vector3(-10f, 0f, 0f));
         return m;
     }
 

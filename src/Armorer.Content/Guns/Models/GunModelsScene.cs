@@ -5,7 +5,8 @@ namespace Armorer.Content.Guns.Models;
 
 /// <summary>
 /// A bench for looking at the gun models from their right side, the view the game shows them
-/// in: one gun (by catalogue id), all seven at once ("all"), or the rounds and the silencer
+/// in: one gun (by catalogue id; "1:open" shows it worked open: bolt back, magazine out, every
+/// moving part at its far point), all seven at once ("all"), or the rounds and the silencer
 /// ("rounds"). The executable picks one through <see cref="Selection"/>, or the
 /// <see cref="SelectionVariable"/> environment variable does.
 /// </summary>
@@ -15,6 +16,7 @@ public static class GunModelsScene
     public const string SelectionVariable = "ARMORER_GUN";
     public const string All = "all";
     public const string Rounds = "rounds";
+    public const string OpenSuffix = ":open";
 
     private const float VerticalFieldOfView = 30f;
     private const float FilledWidth = 0.85f;
@@ -30,7 +32,7 @@ public static class GunModelsScene
     public static Camera Build()
     {
         var selection = Selection ?? Environment.GetEnvironmentVariable(SelectionVariable) ?? "1";
-        RenderSettings.AmbientLight = new Color(0.4f, 0.41f, 0.45f);
+        RenderSettings.AmbientLight = new Color(0.7f, 0.71f, 0.75f);
         var shown = new GameObject("Shown").Transform;
         switch (selection)
         {
@@ -42,14 +44,18 @@ public static class GunModelsScene
                 ShowRounds(shown);
                 break;
             default:
-                GunModels.Build(selection).Root.Transform.SetParent(shown, false);
+                var open = selection.EndsWith(OpenSuffix, StringComparison.Ordinal);
+                var rig = GunModels.Build(open ? selection[..^OpenSuffix.Length] : selection);
+                rig.Root.Transform.SetParent(shown, false);
+                if (open)
+                    WorkOpen(rig);
                 break;
         }
 
         var sun = new GameObject("Sun");
-        sun.Transform.Forward = Vector3.Normalize(new Vector3(-0.55f, -0.7f, 0.45f));
+        sun.Transform.Forward = Vector3.Normalize(new Vector3(-0.8f, -0.5f, 0.3f));
         var light = sun.AddComponent<Light>();
-        light.Intensity = 1.15f;
+        light.Intensity = 1.6f;
         light.Color = new Color(1f, 0.97f, 0.92f);
         return SideCamera(Frame(shown));
     }
@@ -69,6 +75,38 @@ public static class GunModelsScene
         go.Transform.Position = framed.Center + new Vector3(distance, 0f, 0f);
         go.Transform.LookAt(framed.Center);
         return camera;
+    }
+
+    /// <summary>Puts every moving part at its far point, the way the mechanics will move them.</summary>
+    private static void WorkOpen(GunRig rig)
+    {
+        rig.Bolt.Handle.LocalPosition = rig.Bolt.Far.LocalPosition;
+        if (rig.TurnBolt is { } turn)
+            rig.Bolt.Handle.LocalEulerAngles = new Vector3(0f, 0f, turn.UpAngle);
+        if (rig.Follower is { } follower)
+            follower.Follower.Position = follower.Target.Position;
+        if (rig.Magazine is { } mag)
+            mag.Handle.SetPositionAndRotation(mag.Out.Position, mag.Out.Rotation);
+        if (rig.Tube is { } tube)
+            tube.LoadingShell.SetActive(true);
+        if (rig.Safety is { } safety)
+            safety.Lever.Rotation = (safety.Single ?? safety.Auto ?? safety.Lock).Rotation;
+        if (rig.Trigger.SlidePulled is { } pulled)
+            rig.Trigger.Trigger.Position = pulled.Position;
+        else
+            rig.Trigger.Trigger.LocalEulerAngles = new Vector3(rig.Trigger.PulledAngle, 0f, 0f);
+        if (rig.Hammer is { } hammer)
+            hammer.Hammer.Rotation = hammer.Cocked.Rotation;
+        if (rig.Stock is { } stock)
+            stock.Stock.LocalPosition = stock.Collapsed.LocalPosition;
+        if (rig.DustCover is { } cover)
+            cover.Cover.LocalEulerAngles = cover.OpenEuler;
+        if (rig.ChargingKnob is { } knob)
+            knob.Knob.Position = knob.Stop.Position + rig.Bolt.Carrier.TransformDirection(-Vector3.UnitZ) * knob.MaxSlide;
+        if (rig.FlipHandle is { } flip)
+            flip.Lever.LocalEulerAngles = flip.UnfoldedEuler;
+        if (rig.SlideHandle is { } slide)
+            slide.Part.Position = slide.Max.Position;
     }
 
     private static void ShowRounds(Transform shown)

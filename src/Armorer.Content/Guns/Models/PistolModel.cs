@@ -60,12 +60,12 @@ public static class PistolModel
         body.Side(GunSurface.Metal, 0.024f, 0f, [-0.052f, 0.033f, 0.125f, 0.033f, 0.125f, 0.02f, 0.05f, 0.012f, 0.04f, 0.005f, -0.012f, 0.005f, -0.062f, 0.012f, -0.07f, 0.03f], smoothing: 25f);
         GunShapes.PistolGrip(body, GunSurface.Metal, -0.066f, -0.012f, 0.012f, -0.1f, GripRake, 0.026f, grooves: false);
         body.Side(GunSurface.Wood, 0.03f, 0f, [-0.058f, 0.0f, -0.02f, 0.0f, -0.038f, -0.088f, -0.074f, -0.088f], smoothing: 20f);
-        for (var k = 0; k < 4; k++)
-            body.Box(GunSurface.Wood, new Vector3(0.0152f, -0.015f - k * 0.018f, -0.045f - k * 0.004f), new Vector3(0.0006f, 0.003f, 0.03f), 0f, new Vector3(0f, 0f, 0f));
         body.Ball(GunSurface.Steel, 0.0025f, new Vector3(0.015f, -0.004f, -0.036f));
         body.Ball(GunSurface.Steel, 0.0025f, new Vector3(0.015f, -0.075f, -0.055f));
         GunShapes.TriggerGuard(body, GunSurface.Metal, -0.016f, 0.05f, 0.008f, -0.03f, bar: 0.005f, width: 0.012f);
-        // Slide stop lever and the bright barrel hood seen through the port.
+        // The barrel, hidden in the slide until the slide runs back; the slide stop lever; the bright
+        // barrel hood seen through the port.
+        body.Rod(GunSurface.Steel, 0.0068f, 0.045f, SlideMax.Z - 0.001f, BoreY);
         body.Side(GunSurface.Steel, 0.002f, 0.0135f, [-0.01f, 0.028f, 0.03f, 0.028f, 0.034f, 0.036f, 0.026f, 0.038f, -0.006f, 0.034f], smoothing: 20f);
         body.Pin(GunSurface.Steel, 0.003f, 0.03f, new Vector3(0f, 0.025f, 0.032f));
         body.Box(GunSurface.Bright, new Vector3(SlideMax.X - 0.0015f, (PortY.X + PortY.Y) * 0.5f, (PortZ.X + PortZ.Y) * 0.5f + 0.002f), new Vector3(0.0012f, PortY.Y - PortY.X, PortZ.Y - PortZ.X));

@@ -117,7 +117,7 @@ public static class SmgModel
         // Pressed ribs down the flanks and witness holes counting the rounds.
         m.Box(GunSurface.Metal, new Vector3(0.0118f, -length * 0.5f - 0.02f, -0.004f), new Vector3(0.001f, length - 0.08f, 0.01f), 0.0004f);
         for (var k = 0; k < 6; k++)
-            m.Ball(GunSurface.Polymer, 0.002f, new Vector3(0.0113f, -0.035f - k * 0.024f, 0.011f));
+            m.Ball(GunSurface.Polymer, 0.002f, new Vector3(0.0122f, -0.035f - k * 0.024f, 0.011f));
         return m;
     }
 

@@ -7,7 +7,7 @@ namespace Armorer.Game.Tests.Guns.Models;
 
 public sealed class GunModelsSceneTests : IDisposable
 {
-    public static TheoryData<string> Selections => new([.. GunModels.Ids, GunModelsScene.All, GunModelsScene.Rounds]);
+    public static TheoryData<string> Selections => new([.. GunModels.Ids, .. GunModels.Ids.Select(id => id + GunModelsScene.OpenSuffix), GunModelsScene.All, GunModelsScene.Rounds]);
 
     private readonly HeadlessHost _host = new();
 
@@ -32,8 +32,8 @@ public sealed class GunModelsSceneTests : IDisposable
         Assert.True(_host.Find<Light>()!.Direction.Y < -0.5f);
         var renderers = _host.World.FindObjectsOfType<MeshRenderer>();
         Assert.NotEmpty(renderers);
-        var left = 1f;
-        var right = 0f;
+        var low = new Vector2(1f);
+        var high = new Vector2(0f);
         foreach (var r in renderers)
         {
             foreach (var corner in Corners(r.Bounds))
@@ -42,12 +42,13 @@ public sealed class GunModelsSceneTests : IDisposable
                 Assert.InRange(v.X, 0f, 1f);
                 Assert.InRange(v.Y, 0f, 1f);
                 Assert.True(v.Z > camera.NearClipPlane);
-                left = MathF.Min(left, v.X);
-                right = MathF.Max(right, v.X);
+                low = Vector2.Min(low, new Vector2(v.X, v.Y));
+                high = Vector2.Max(high, new Vector2(v.X, v.Y));
             }
         }
 
-        Assert.True(right - left > 0.6f, "what is shown fills most of the width");
+        var filled = high - low;
+        Assert.True(filled.X > 0.6f || filled.Y > 0.6f, $"what is shown fills only {filled} of the picture");
     }
 
     [Fact]

@@ -1,0 +1,17 @@
+using Armorer.Game.Interaction;
+
+namespace Armorer.Game.Guns;
+
+/// <summary>A bolt-action rifle: the load button works the turn bolt through its whole cycle.</summary>
+public sealed partial class Sniper : GunWithMagazine
+{
+    private const float LoadSpeed = 2f;
+
+    public override void LoadManually()
+    {
+        var carrier = (SniperBoltCarrier)BoltCarrier;
+        var provider = new AutoInteractionProviderForLoad(carrier);
+        carrier.interactionProvider = provider;
+        provider.Start(() => carrier.interactionProvider = InputController.instance, LoadSpeed);
+    }
+}
