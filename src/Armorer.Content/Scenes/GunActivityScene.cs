@@ -4,7 +4,6 @@ using Armorer.Content.Guns;
 using Armorer.Content.Scenes.GunActivity;
 using Armorer.Engine;
 using Armorer.Game.Activity;
-using Armorer.Game.Build.Database;
 using Armorer.Game.Frame;
 using Armorer.Game.Interaction;
 using Armorer.Game.Range;
@@ -24,15 +23,10 @@ public static class GunActivityScene
     private static readonly string[] LaterScenes =
         [GameManager.SELECTION_SCENE, GameManager.SHOOTING_RANGE, GameManager.SHOOTING_CAMERA, GameManager.SOLIDER_ACTIVITY];
 
-    /// <summary>The guns of the catalogue while the catalogue has no home of its own.</summary>
-    public static GunDetails[] DefaultCatalogue() =>
-        [new GunDetails { _id = Smg.Id, _name = "Submachine gun", _gunPrefab = Smg.Template, _locked = false }];
-
     /// <summary>Registers the scene, its placeholder neighbours and the templates it clones.</summary>
-    public static void Register(World world, Func<GunDetails[]>? catalogue = null)
+    public static void Register(World world)
     {
-        var guns = catalogue ?? DefaultCatalogue;
-        world.Scenes.Register(Name, () => Build(guns()));
+        world.Scenes.Register(Name, () => Build());
         foreach (var name in LaterScenes)
         {
             if (!world.Scenes.IsRegistered(name))
@@ -42,17 +36,17 @@ public static class GunActivityScene
         if (world.Resources.Load<Template>(SceneLoader.LOADING_CANVAS) is null)
             world.Resources.Register(LoadingCanvas.CreateTemplate());
         if (world.Resources.Load<Template>(Game.Guns.AutoInspector.TemplateName) is null)
-            AutoInspectorTemplate.Register(world.Resources);
+            GunCatalogue.Register(world.Resources);
     }
 
     /// <summary>The catalogue and the game manager, made once for the run by whichever scene opens first.</summary>
-    public static void EnsureRunWide(GunDetails[] catalogue)
+    public static void EnsureRunWide()
     {
         if (ResourceManager.Instance == null)
         {
             var resources = new GameObject("ResourceManager").AddComponent<ResourceManager>();
-            resources._gunsScriptable = new GunsScriptable { _gunDetailsList = [.. catalogue] };
-            resources._levelGroup = RangeLevels(catalogue);
+            resources._gunsScriptable = GunCatalogue.Create();
+            resources._levelGroup = RangeLevels(resources._gunsScriptable._gunDetailsList);
         }
 
         if (GameManager.Instance == null)
@@ -60,7 +54,7 @@ public static class GunActivityScene
     }
 
     /// <summary>One range level for every gun, by gun number, so the range exit has a level to open until the range is authored.</summary>
-    private static LevelsGroup[] RangeLevels(GunDetails[] catalogue)
+    private static LevelsGroup[] RangeLevels(List<GunDetails> catalogue)
     {
         var count = 0;
         foreach (var gun in catalogue)
@@ -72,9 +66,9 @@ public static class GunActivityScene
     }
 
     /// <summary>Builds the scene into the current world; the run-wide managers are made only when the run has none yet.</summary>
-    public static ActivityLayout Build(GunDetails[] catalogue)
+    public static ActivityLayout Build()
     {
-        EnsureRunWide(catalogue);
+        EnsureRunWide();
         RenderSettings.AmbientLight = new Color(0.45f, 0.46f, 0.5f);
         var studio = ActivityStudio.Build(GunPoint);
         new GameObject("Input").AddComponent<InputController>();

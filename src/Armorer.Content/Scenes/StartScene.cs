@@ -10,7 +10,7 @@ public static class StartScene
 
     public static void Register(World world) => world.Scenes.Register(Name, () =>
     {
-        GunActivityScene.EnsureRunWide(GunActivityScene.DefaultCatalogue());
+        GunActivityScene.EnsureRunWide();
         new GameObject("LoadTheScene").AddComponent<LoadTheScene>();
     });
 }

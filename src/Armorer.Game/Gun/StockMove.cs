@@ -47,7 +47,7 @@ public sealed class StockMove : Behaviour
 
     protected override void Update()
     {
-        if (RotateController.ActivityMode() is not { } mode || mode is Mode.InspectMode or Mode.BuildMode)
+        if (Build.LevelManager.Instance?.CurrentMode is not { } mode || mode is Mode.InspectMode or Mode.BuildMode)
             return;
         var camera = Camera.Main;
         if (camera == null)

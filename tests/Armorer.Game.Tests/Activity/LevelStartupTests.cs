@@ -35,10 +35,11 @@ public sealed class LevelStartupTests
     }
 
     [Theory]
-    [InlineData(null, null)]
-    [InlineData("7", null)]
-    [InlineData("0", "1")]
-    public void A_gun_the_catalogue_lacks_falls_back_to_its_first(string? selected, string? forRun)
+    [InlineData(null, null, "0")]
+    [InlineData("9", null, "0")]
+    [InlineData("0", "3", "3")]
+    [InlineData("2", "9", "0")]
+    public void The_run_s_gun_comes_before_the_selected_one_and_a_gun_the_catalogue_lacks_falls_back_to_its_first(string? selected, string? forRun, string opened)
     {
         using var host = new HeadlessHost();
         if (selected is not null)
@@ -47,7 +48,7 @@ public sealed class LevelStartupTests
 
         var level = Start(host);
 
-        Assert.Equal("1", level.gunId);
+        Assert.Equal(opened, level.gunId);
         Assert.Equal(selected ?? "0", PrefManagerSim.GetSelectedGun());
     }
 }

@@ -1,9 +1,6 @@
-using System.Collections;
 using System.Numerics;
 using Armorer.Engine;
 using Armorer.Game.Activity;
-using Armorer.Game.Build;
-using Armorer.Game.Guns;
 
 namespace Armorer.Game.Tests.Activity;
 
@@ -16,7 +13,7 @@ public sealed class RotateControllerTests
     {
         using var scene = new OrbitScene();
         var cover = Cover(scene);
-        ModeOnlyLevel.Open(Mode.SimulationMode);
+        LevelModeStub.Open(Mode.SimulationMode);
 
         scene.Host.Tap(OrbitScene.Screen);
         scene.Host.Tap(OrbitScene.Screen);
@@ -37,7 +34,7 @@ public sealed class RotateControllerTests
     {
         using var scene = new OrbitScene();
         var cover = Cover(scene);
-        ModeOnlyLevel.Open(Mode.SimulationMode);
+        LevelModeStub.Open(Mode.SimulationMode);
 
         scene.Host.Tap(new Vector2(100f, 100f));
         Assert.Equal(Quaternion.Identity, cover.LocalRotation);
@@ -58,34 +55,12 @@ public sealed class RotateControllerTests
         using var scene = new OrbitScene();
         var cover = Cover(scene);
         if (mode is { } open)
-            ModeOnlyLevel.Open(open);
+            LevelModeStub.Open(open);
 
         scene.Host.Tap(OrbitScene.Screen);
         scene.Step(12);
 
         Assert.Equal(Quaternion.Identity, cover.LocalRotation);
-    }
-
-    /// <summary>An activity manager that only has a mode, as the swing asks for nothing else.</summary>
-    private sealed class ModeOnlyLevel : LevelManager
-    {
-        public override AutoInspectPoints? AutoInspectPoints => null;
-
-        public static void Open(Mode mode) => new GameObject("Level").AddComponent<ModeOnlyLevel>().CurrentMode = mode;
-
-        protected override IEnumerator InitCor(Action onFinished)
-        {
-            onFinished();
-            yield break;
-        }
-
-        protected override void SetupAndCamera()
-        {
-        }
-
-        protected override void Update()
-        {
-        }
     }
 
     private static Transform Cover(OrbitScene scene)

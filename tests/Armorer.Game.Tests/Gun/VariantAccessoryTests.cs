@@ -3,6 +3,7 @@ using Armorer.Engine;
 using Armorer.Game.Activity;
 using Armorer.Game.Frame;
 using Armorer.Game.Guns;
+using Armorer.Game.Tests.Activity;
 
 namespace Armorer.Game.Tests.Guns;
 
@@ -12,7 +13,7 @@ public sealed class VariantAccessoryTests
     public void A_held_stock_follows_the_finger_along_x_stops_at_its_bounds_and_presses_its_button_while_held()
     {
         using var scene = new GunPartScene();
-        RotateController.ActivityMode = static () => Mode.SimulationMode;
+        LevelModeStub.Open(Mode.SimulationMode);
         var stock = Stock();
         var button = stock.stockButton!;
         var start = stock.Transform.Position;
@@ -37,7 +38,7 @@ public sealed class VariantAccessoryTests
     public void A_turning_release_button_takes_one_step_towards_the_stock_angle_when_pressed_and_one_back_when_let_go()
     {
         using var scene = new GunPartScene();
-        RotateController.ActivityMode = static () => Mode.SimulationMode;
+        LevelModeStub.Open(Mode.SimulationMode);
         var stock = Stock();
         stock.moveTypeButton = false;
         stock.stockMovementLerbFactor = 1f;
@@ -58,7 +59,7 @@ public sealed class VariantAccessoryTests
     public void While_the_gun_is_inspected_or_built_the_stock_ignores_touches(Mode mode)
     {
         using var scene = new GunPartScene();
-        RotateController.ActivityMode = () => mode;
+        LevelModeStub.Open(mode);
         var stock = Stock();
         var start = stock.Transform.Position;
 
