@@ -18,6 +18,7 @@ public sealed class SimulateModePanelScript : Behaviour, IShowHideable, ITaskCom
     internal Button fireModeSwitchBtn = null!;
     private Gun? _gun;
     private bool _triggering;
+    private bool _releasePending;
 
     public event Action<ITaskCompleted>? OnComplete;
 
@@ -43,13 +44,21 @@ public sealed class SimulateModePanelScript : Behaviour, IShowHideable, ITaskCom
         _gun.FireManually(this);
     }
 
-    /// <summary>The fire button is up: the gun lets its trigger go.</summary>
+    /// <summary>
+    /// The fire button is up: the gun lets its trigger go. A tap shorter than the trigger's pull
+    /// would let it go before it fires, so the release waits until the trigger has done its work.
+    /// </summary>
     public void ShootEnd()
     {
         if (!fireBtn.Interactable)
             return;
-        OnComplete?.Invoke(this);
-        _triggering = false;
+        if (_gun != null && _gun.CurrentMode == Gun.Mode.READING_FOR_SHOOTING)
+        {
+            _releasePending = true;
+            return;
+        }
+
+        Release();
     }
 
     public void Reload() => _gun?.ReloadManually();
@@ -83,10 +92,14 @@ public sealed class SimulateModePanelScript : Behaviour, IShowHideable, ITaskCom
     /// <summary>A panel hidden while the button is held never hears it let go, and the gun would keep firing.</summary>
     protected override void OnDisable()
     {
-        if (!_triggering)
-            return;
-        _triggering = false;
-        OnComplete?.Invoke(this);
+        if (_triggering)
+            Release();
+    }
+
+    protected override void Update()
+    {
+        if (_releasePending && _gun != null && _gun.CurrentMode != Gun.Mode.READING_FOR_SHOOTING)
+            Release();
     }
 
     protected override void FixedUpdate()
@@ -97,6 +110,13 @@ public sealed class SimulateModePanelScript : Behaviour, IShowHideable, ITaskCom
         reloadBtn.Interactable = _gun.CanReload;
         loadBtn.Interactable = _gun.BoltCarrier.bulletProvider is { currentBullets: > 0 } && _gun.CanLoad;
         fireModeSwitchBtn.Interactable = _gun.CanSwitch;
+    }
+
+    private void Release()
+    {
+        _releasePending = false;
+        OnComplete?.Invoke(this);
+        _triggering = false;
     }
 
     private IEnumerator WaitForManager()
