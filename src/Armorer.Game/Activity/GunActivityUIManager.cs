@@ -18,14 +18,9 @@ public sealed partial class GunActivityUIManager : UIManager, IInitializable<Gun
     public const string ON_DENY_FOREVER = "camera_permission";
     public const string CANCEL = "Cancel";
 
-    internal string ScreenshotName = "screenshot.png";
     internal GameObject mainIterationGroup = null!;
     internal TempInteractionPanel _tempInteractionPanel = null!;
     internal InspectorModePanelScript _inspectorModePanel = null!;
-    internal GameObject inspectModePanelGO = null!;
-    internal GameObject simulatorPanelGO = null!;
-    internal GameObject buildModePanelGO = null!;
-    internal GameObject? shootingRangeModeGO;
     internal SelectableButton inspectModeBtn = null!;
     internal SelectableButton simulatorBtn = null!;
     internal SelectableButton buildModeBtn = null!;

@@ -8,16 +8,23 @@ namespace Armorer.Game.Build;
 /// is an empty panel that is initialised as soon as it is given its builder, never opens a
 /// sub-menu and never changes the selected part.
 /// </summary>
-public class BuildPanelScript : Behaviour, IInitializable<IBuilder?>, IShowHideable, ISubMenuContainer
+public sealed class BuildPanelScript : Behaviour, IInitializable<IBuilder?>, IShowHideable, ISubMenuContainer
 {
-    private IBuilder? _builder;
-
     public event Action? OnInitialized;
 
-    /// <summary>Carries the part builder whose items are shown now, or null for the whole model.</summary>
-    public event Action<IGunPartBuild?>? PartBuildSelectionChanged;
+    /// <summary>Carries the part builder whose items are shown now, or null for the whole model; this panel has no parts to choose yet.</summary>
+    public event Action<IGunPartBuild?>? PartBuildSelectionChanged
+    {
+        add { }
+        remove { }
+    }
 
-    public event Action<ISubMenuContainer, bool>? OnSubMenuStateChanged;
+    /// <summary>This panel opens no sub-menu yet.</summary>
+    public event Action<ISubMenuContainer, bool>? OnSubMenuStateChanged
+    {
+        add { }
+        remove { }
+    }
 
     public bool Initialized { get; private set; }
 
@@ -25,11 +32,9 @@ public class BuildPanelScript : Behaviour, IInitializable<IBuilder?>, IShowHidea
 
     public bool showingSubMenu => false;
 
-    public IBuilder? Builder => _builder;
-
+    /// <summary>There are no part buttons to make from the builder yet, so the panel is ready at once.</summary>
     public void Init(IBuilder? builder)
     {
-        _builder = builder;
         Initialized = true;
         OnInitialized?.Invoke();
     }
@@ -45,9 +50,4 @@ public class BuildPanelScript : Behaviour, IInitializable<IBuilder?>, IShowHidea
         GameObject.SetActive(false);
         onFinished?.Invoke();
     }
-
-    /// <summary>Tells the screen which part is being edited; the item carousels will call this.</summary>
-    protected void RaisePartBuildSelectionChanged(IGunPartBuild? partBuild) => PartBuildSelectionChanged?.Invoke(partBuild);
-
-    protected void RaiseSubMenuStateChanged(bool showing) => OnSubMenuStateChanged?.Invoke(this, showing);
 }

@@ -60,9 +60,6 @@ public abstract partial class LevelManager : Behaviour, IStateSettable, IInitial
 
     public abstract AutoInspectPoints? AutoInspectPoints { get; }
 
-    /// <summary>Engine time of the last press, from which the idle camera return counts.</summary>
-    internal float LastInteractionTime => _lastInteractionTime;
-
     public virtual IStateSave GetCurrentStateSave() => new StateSave { currentMode = CurrentMode, objectId = ObjectId };
 
     public virtual void SetCurrentStateSave(IStateSave save)

@@ -17,9 +17,9 @@ namespace Armorer.Game.Tests.Activity;
 /// </summary>
 internal sealed class LevelScene : IDisposable
 {
-    public LevelScene(Action? before = null, IStateSave[]? saves = null)
+    public LevelScene(Action? before = null, IStateSave[]? saves = null, int width = 1280, int height = 720)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(width: width, height: height);
         GunActivityScene.Register(Host.World);
         PrefManagerSim.SetSelectedGun("1");
         before?.Invoke();

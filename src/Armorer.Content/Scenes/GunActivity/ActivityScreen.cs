@@ -59,13 +59,10 @@ internal sealed class ActivityScreen
 
         var simulate = SimulatePanel(main.Transform);
         ui._simulateModePanelScript = simulate;
-        ui.simulatorPanelGO = simulate.GameObject;
         var inspect = InspectPanel(main.Transform);
         ui._inspectorModePanel = inspect;
-        ui.inspectModePanelGO = inspect.GameObject;
         var build = UIBuilder.Element(main.Transform, "BuildPanel", UIBuilder.BottomRight, new Vector2(-24f, 24f), new Vector2(480f, 150f)).GameObject;
         ui._buildPanelScript = build.AddComponent<BuildPanelScript>();
-        ui.buildModePanelGO = build;
         build.SetActive(false);
 
         var readout = UIBuilder.Panel(main.Transform, "AmmoReadout", UIBuilder.BottomLeft, new Vector2(24f, 24f), new Vector2(300f, 96f), cornerRadius: 14f);
