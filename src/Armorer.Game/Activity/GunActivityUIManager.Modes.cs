@@ -89,7 +89,8 @@ public sealed partial class GunActivityUIManager
                 return _inspectorModePanel;
             case Mode.SimulationMode:
                 Level.SetButtonPosAnimator(2);
-                Time.TimeScale = DataManager.GetFloat(LevelManagerSim.TIME_SCALE, 1f);
+                // The fixed step must follow the scale back, or slow motion would run on the coarse full-speed step.
+                Level.RestoreTimeScale();
                 return _simulateModePanelScript;
             case Mode.BuildMode:
                 Level.SetButtonPosAnimator(3);

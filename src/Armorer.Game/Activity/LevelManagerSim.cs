@@ -63,6 +63,13 @@ public sealed partial class LevelManagerSim : LevelManager, ISmokeSettings
         DataManager.SetInt(SMOKE, _smokeFx ? 1 : 0);
     }
 
+    /// <summary>Back in simulation: the stored slow motion with its fixed step, as the slider shows it.</summary>
+    public void RestoreTimeScale()
+    {
+        timeScaleSlider.SetValueWithoutNotify(DataManager.GetFloat(TIME_SCALE, 1f));
+        SetTimeScale();
+    }
+
     public void SetButtonPosAnimator(int number) => buttonAnimator?.SetInteger("mode", number);
 
     /// <summary>The fixed step for a time scale: coarser at full speed, finer in slow motion; null leaves it as it is.</summary>
@@ -146,8 +153,7 @@ public sealed partial class LevelManagerSim : LevelManager, ISmokeSettings
         if (CurrentMode == Mode.None)
         {
             CurrentMode = Mode.SimulationMode;
-            timeScaleSlider.SetValueWithoutNotify(DataManager.GetFloat(TIME_SCALE, 1f));
-            SetTimeScale();
+            RestoreTimeScale();
         }
 
         smokeFxToggle.SetIsOnWithoutNotify(DataManager.GetInt(SMOKE, 1) != 0);

@@ -54,6 +54,7 @@ public sealed class UiManagerModeTests
         scene.Tap("SimulateButton");
 
         Assert.Equal(0.4f, Time.TimeScale, 4);
+        Assert.Equal(0.015f, Time.FixedDeltaTime, 5);
         Assert.True(scene.UI.SimulateModePanel.Showing);
         Assert.False(scene.UI.BuildPanelScript.Showing);
         Assert.True(scene.UI.cameraBtn.GameObject.ActiveSelf);
