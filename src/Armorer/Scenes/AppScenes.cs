@@ -16,5 +16,6 @@ public static class AppScenes
         Armorer.Content.Scenes.InputTestScene.Register(world);
         Armorer.Content.Scenes.GunBenchScene.Register(world);
         GunModelsScene.Register(world.Scenes);
+        Armorer.Content.Guns.CatalogueBenchScene.Register(world.Scenes);
     }
 }
