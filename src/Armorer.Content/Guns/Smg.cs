@@ -65,7 +65,8 @@ public static class Smg
         gun.SmokeSystemParticle = MuzzleEffects.Smoke(rig.Muzzle);
         gun._defaultCameraDistance = 0.9f;
         gun._basePoint = rig.Grip;
-        gun._normalFireRate = 13f;
+        // Seconds between shots in first person: about 800 rounds a minute.
+        gun._normalFireRate = 0.075f;
         gun._boltCarrierDetails = new Gun.BoltCarrierDetails
         {
             boltCarrier = carrier,
@@ -74,6 +75,7 @@ public static class Smg
             startRotation = SideOn,
             endRotation = PortUp,
         };
+        GunFitting.InspectTour(root, 0.8f, new Vector3(0.45f, 0.1f, 0.4f), new Vector3(0.08f, 0.5f, 0.1f), new Vector3(-0.55f, 0.08f, 0f), new Vector3(-0.08f, 0.3f, -0.45f), new Vector3(0.5f, 0.04f, -0.25f));
         return root;
     }
 

@@ -15,6 +15,12 @@ public class GunWithoutMagazine : Gun
 
     public virtual bool AbleToReload => CurrentMode == Mode.NONE;
 
+    /// <summary>
+    /// The reload button tops the gun up. Without this a plain gun of this kind had a reload button
+    /// that did nothing; the shotgun used to be the only one that overrode it.
+    /// </summary>
+    public override void ReloadManually() => Reload(null);
+
     /// <summary>Tops up the provider and plays the reload; <paramref name="onFinished"/> hears false at once when there is no room.</summary>
     public void Reload(Action<bool>? onFinished)
     {

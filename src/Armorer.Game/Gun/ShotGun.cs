@@ -21,8 +21,6 @@ public sealed partial class ShotGun : GunWithoutMagazine
 
     public override bool CanLoad => base.CanLoad && Carrier.normalized < LoadableTravel;
 
-    public override void ReloadManually() => Reload(null);
-
     /// <summary>
     /// A pump gets two taps: back, then, once it has arrived and a moment has passed, forward. A
     /// self-loading shotgun's handle is drawn like any other: a tap would leave it where it is.

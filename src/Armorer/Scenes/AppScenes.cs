@@ -1,3 +1,4 @@
+using Armorer.Content.Guns;
 using Armorer.Content.Guns.Models;
 using Armorer.Content.Scenes;
 using Armorer.Content.Showroom;
@@ -17,6 +18,7 @@ public static class AppScenes
         InputTestScene.Register(world);
         GunBenchScene.Register(world);
         GunModelsScene.Register(world.Scenes);
+        CatalogueBenchScene.Register(world.Scenes);
         GunActivityScene.Register(world);
         StartScene.Register(world);
     }

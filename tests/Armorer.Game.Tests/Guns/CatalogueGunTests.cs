@@ -64,11 +64,7 @@ public sealed class CatalogueGunTests
 
         var reloaded = false;
         gun.OnReloadFinished += () => reloaded = true;
-        // The plain gun without a magazine has no reload button of its own yet.
-        if (gun.GetType() == typeof(GunWithoutMagazine))
-            ((GunWithoutMagazine)gun).Reload(null);
-        else
-            gun.ReloadManually();
+        gun.ReloadManually();
         scene.Host.StepUntil(() => reloaded, 900);
         WaitIdle(scene, gun);
 

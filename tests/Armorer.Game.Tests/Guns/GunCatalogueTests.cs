@@ -46,9 +46,6 @@ public sealed class GunCatalogueTests
         {
             Assert.InRange(g.DefaultCameraDistance, 0.3f, 2f);
             Assert.True(g.shootingSpeedFactor > 0f);
-            // The submachine gun still has a rate per second and no tour of its own; both are on their way.
-            if (g.GameObject.Name.StartsWith(Smg.TemplateName, StringComparison.Ordinal))
-                return;
             // Seconds between shots, as the first-person gun reads it.
             Assert.InRange(g.NormalFireRate, 0.05f, 2f);
             var tour = g.GetComponent<AutoInspectPoints>();
@@ -105,9 +102,6 @@ public sealed class GunCatalogueTests
             var gun = CatalogueBenchScene.Build();
             host.Step();
             var camera = Camera.Main!.Transform.Position;
-            // The submachine gun's tour is still on its way.
-            if (id == Smg.Id)
-                return;
             var tour = gun.GetComponent<AutoInspectPoints>()!;
             var last = camera;
             var finished = false;
