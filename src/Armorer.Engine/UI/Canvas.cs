@@ -100,7 +100,9 @@ public sealed class Canvas : Behaviour
         rt.AnchorMax = Vector2.Zero;
         rt.Pivot = new Vector2(0.5f);
         rt.SizeDelta = pixels / ScaleFactor;
-        if (rt.Parent is not null)
+        // A nested canvas is laid out by the one it sits in; a canvas under a plain object (a
+        // run-wide loader, say) is still a root and is placed on the screen like any other.
+        if (RootCanvas != this)
             return;
         if (_frameCamera is null)
         {
@@ -119,6 +121,13 @@ public sealed class Canvas : Behaviour
     /// <summary>Writes only what changed: any write marks the whole canvas tree for recomputation.</summary>
     private static void Pose(RectTransform rt, Vector3 position, Quaternion rotation, float scale)
     {
+        if (rt.Parent is { } parent)
+        {
+            position = parent.InverseTransformPoint(position);
+            rotation = Quaternion.Inverse(parent.Rotation) * rotation;
+            scale /= parent.LossyScale.X;
+        }
+
         if (rt.LocalPosition != position || rt.LocalRotation != rotation)
             rt.SetLocalPositionAndRotation(position, rotation);
         if (rt.LocalScale != new Vector3(scale))

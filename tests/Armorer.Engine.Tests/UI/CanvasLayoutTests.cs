@@ -23,6 +23,22 @@ public sealed class CanvasLayoutTests
         Assert.Equal(Layers.UI, panel.GameObject.Layer);
     }
 
+    [Fact]
+    public void A_canvas_under_a_plain_object_still_covers_the_screen()
+    {
+        using var host = new HeadlessHost(width: 2560, height: 1440);
+        var holder = new GameObject("Loader");
+        holder.Transform.Position = new Vector3(5f, -3f, 2f);
+        holder.Transform.LocalScale = new Vector3(2f);
+        var canvas = UITestScene.Canvas();
+        canvas.Transform.SetParent(holder.Transform, false);
+        var backdrop = UIBuilder.Stretched(canvas.Transform, "Backdrop").GameObject.AddComponent<Image>();
+        host.Step();
+
+        Assert.Same(backdrop, Assert.Single(canvas.DrawList).Graphic);
+        AssertRect(new Rect(0f, 0f, 2560f, 1440f), canvas.DrawList[0].ScreenRect);
+    }
+
     [Theory]
     [InlineData(1280f, 720f, 0.5f, 1f)]
     [InlineData(640f, 360f, 0.5f, 0.5f)]
