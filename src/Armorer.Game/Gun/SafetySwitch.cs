@@ -7,7 +7,8 @@ namespace Armorer.Game.Guns;
 
 /// <summary>
 /// The safety and fire-mode selector. Each tap turns it to the next position of its cycle; the new
-/// mode counts only once the turn has finished, so the gun reads the old mode until then.
+/// mode counts only once the turn has finished, so the gun reads the old mode until then. A tap
+/// while it turns is ignored, as the pump ignores a tap in travel.
 /// </summary>
 public sealed class SafetySwitch : Behaviour, IInteractable
 {
@@ -23,6 +24,7 @@ public sealed class SafetySwitch : Behaviour, IInteractable
     private readonly Action<GameObject?> _tapHandler;
     private IInteractionProvider? _interactionProvider;
     private bool _enableInteraction;
+    private TransformCoroutine? _turn;
 
     public SafetySwitch()
     {
@@ -137,8 +139,11 @@ public sealed class SafetySwitch : Behaviour, IInteractable
     {
         var target = GetRotationForMode(mode);
         var motion = TransformCoroutine.Create(GameObject, true);
+        _turn = motion;
         motion.RotateTransform(Transform, target, () =>
         {
+            if (ReferenceEquals(_turn, motion))
+                _turn = null;
             safetyMode = mode;
             OnFinished?.Invoke();
         }, null, speed * DegreesPerSpeed, TransformCoroutine.Space.World);
@@ -147,6 +152,9 @@ public sealed class SafetySwitch : Behaviour, IInteractable
     private void OnTap(GameObject? touched)
     {
         if (!_enableInteraction || touched is null || !ReferenceEquals(touched, touchableGO))
+            return;
+        // The next position is reckoned from the mode reached, so a tap now would aim where this turn goes.
+        if (_turn != null)
             return;
         OnInteractionStart?.Invoke(this);
         // Those listening now hear the mode this tap leads to, when the turn ends.
