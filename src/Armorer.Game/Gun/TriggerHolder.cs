@@ -57,7 +57,7 @@ public sealed class TriggerHolder : Behaviour, IInteractable
         get => _interactionProvider;
         set
         {
-            // The detector refuses a change during a drag; the holder then keeps the old one too.
+            // A detector in a drag throws InvalidOperationException; so does this setter, and the holder keeps the old provider.
             if (_angularDetector is not null)
                 _angularDetector.interactionProvider = value;
             if (_linearDetector is not null)
