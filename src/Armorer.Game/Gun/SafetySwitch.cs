@@ -21,14 +21,12 @@ public sealed class SafetySwitch : Behaviour, IInteractable
     internal AudioClip? saftySwitchSound;
     internal float speed = 1f;
 
-    private readonly Action<GameObject?> _tapHandler;
-    private IInteractionProvider? _interactionProvider;
-    private bool _enableInteraction;
+    private readonly DragStartSubscription _tap;
     private TransformCoroutine? _turn;
 
     public SafetySwitch()
     {
-        _tapHandler = OnTap;
+        _tap = new DragStartSubscription(OnTap);
     }
 
     public enum SafetyMode
@@ -68,34 +66,14 @@ public sealed class SafetySwitch : Behaviour, IInteractable
 
     public IInteractionProvider? interactionProvider
     {
-        get => _interactionProvider;
-        set
-        {
-            if (ReferenceEquals(_interactionProvider, value))
-                return;
-            if (_enableInteraction && _interactionProvider is not null)
-                _interactionProvider.OnDragStart -= _tapHandler;
-            _interactionProvider = value;
-            if (_enableInteraction && value is not null)
-                value.OnDragStart += _tapHandler;
-        }
+        get => _tap.provider;
+        set => _tap.provider = value;
     }
 
     public bool enableInteraction
     {
-        get => _enableInteraction;
-        set
-        {
-            if (_enableInteraction == value)
-                return;
-            _enableInteraction = value;
-            if (_interactionProvider is null)
-                return;
-            if (value)
-                _interactionProvider.OnDragStart += _tapHandler;
-            else
-                _interactionProvider.OnDragStart -= _tapHandler;
-        }
+        get => _tap.enabled;
+        set => _tap.enabled = value;
     }
 
     /// <summary>The position after <paramref name="mode"/> in the cycle of <paramref name="type"/>.</summary>
@@ -151,7 +129,7 @@ public sealed class SafetySwitch : Behaviour, IInteractable
 
     private void OnTap(GameObject? touched)
     {
-        if (!_enableInteraction || touched is null || !ReferenceEquals(touched, touchableGO))
+        if (!_tap.enabled || touched is null || !ReferenceEquals(touched, touchableGO))
             return;
         // The next position is reckoned from the mode reached, so a tap now would aim where this turn goes.
         if (_turn != null)
