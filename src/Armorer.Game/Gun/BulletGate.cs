@@ -59,6 +59,16 @@ public sealed class BulletGate : Behaviour, IInteractable
 
     protected override void Awake() => open = false;
 
+    /// <summary>The scene's provider outlives the gun: left on it, the gate would hear every later drag start, and a tap under way its release.</summary>
+    protected override void OnDestroy()
+    {
+        _tap.enabled = false;
+        if (_tappedOn is null)
+            return;
+        _tappedOn.OnDragEnd -= _releaseHandler;
+        _tappedOn = null;
+    }
+
     private void OnTap(GameObject? touched)
     {
         // One tap at a time: the release is awaited on the provider the tap came from.

@@ -127,6 +127,9 @@ public sealed class SafetySwitch : Behaviour, IInteractable
         }, null, speed * DegreesPerSpeed, TransformCoroutine.Space.World);
     }
 
+    /// <summary>The scene's provider outlives the gun: left on it, the switch would hear every later drag start.</summary>
+    protected override void OnDestroy() => _tap.enabled = false;
+
     private void OnTap(GameObject? touched)
     {
         if (!_tap.enabled || touched is null || !ReferenceEquals(touched, touchableGO))

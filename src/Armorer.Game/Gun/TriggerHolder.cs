@@ -173,6 +173,15 @@ public sealed class TriggerHolder : Behaviour, IInteractable
 
     protected override void Awake() => Init();
 
+    /// <summary>The scene's provider outlives the gun: left on it, a detector would keep this part and hear every later drag start. A drag under way ends by itself.</summary>
+    protected override void OnDestroy()
+    {
+        if (_angularDetector is not null)
+            _angularDetector.enableInteraction = false;
+        if (_linearDetector is not null)
+            _linearDetector.enableInteraction = false;
+    }
+
     private void OnDetectRotate(float angle)
     {
         var low = MathF.Min(minAndMaxLocalAngle.X, minAndMaxLocalAngle.Y);
