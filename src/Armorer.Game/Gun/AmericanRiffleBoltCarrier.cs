@@ -17,11 +17,6 @@ public sealed partial class AmericanRiffleBoltCarrier : BoltCarrier
     /// <summary>How far, in world units along the pull, the knob may slide behind the bolt handle; negative freezes it.</summary>
     internal float _maxDFHOHTHIPDirection = 0.08989999f;
 
-    static AmericanRiffleBoltCarrier() => World.RegisterStaticReset(static () => instance = null);
-
-    /// <summary>The carrier of this kind initialised last.</summary>
-    public static AmericanRiffleBoltCarrier? instance { get; private set; }
-
     public override GameObject touchableGO => boltHandleOfHandle.GameObject;
 
     public override void Init()
@@ -34,6 +29,5 @@ public sealed partial class AmericanRiffleBoltCarrier : BoltCarrier
             enableInteraction = base.enableInteraction,
         };
         inilized = true;
-        instance = this;
     }
 }

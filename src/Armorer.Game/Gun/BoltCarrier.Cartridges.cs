@@ -70,11 +70,19 @@ public partial class BoltCarrier
         onFinished?.Invoke();
     }
 
-    /// <summary>Makes the cartridge a free body flying to one of the throw points, tumbling, gone in two seconds.</summary>
+    /// <summary>
+    /// Makes the cartridge a free body flying to one of the throw points, tumbling, gone in two
+    /// seconds. Without throw points it has nowhere to fly and just drops.
+    /// </summary>
     private void Fling(Bullet bullet)
     {
-        var target = throwToPoints[GameRandom.Range(0, throwToPoints.Length)].Position;
-        var way = VectorMath.NormalizedOrZero(target - bullet.Transform.Position);
+        var way = Vector3.Zero;
+        if (throwToPoints.Length > 0)
+        {
+            var target = throwToPoints[GameRandom.Range(0, throwToPoints.Length)].Position;
+            way = VectorMath.NormalizedOrZero(target - bullet.Transform.Position);
+        }
+
         var speed = GameRandom.Range(throwMinAndMaxSpeed.X, throwMinAndMaxSpeed.Y) * speedFactor;
         var body = bullet.rigid;
         if (body != null)

@@ -373,6 +373,13 @@ public partial class BoltCarrier : Behaviour, IInteractable
 
     protected override void Awake() => Init();
 
+    /// <summary>The scene's provider outlives the gun: left on it, the detector would keep this part and hear every later drag start. A drag under way ends by itself.</summary>
+    protected override void OnDestroy()
+    {
+        if (_linearInteractionDetector is not null)
+            _linearInteractionDetector.enableInteraction = false;
+    }
+
     protected virtual void OnDetectLinearMove(Vector3 delta)
     {
         boltHandleLocalPosition = Transform.InverseTransformPoint(boltHandlePosition + delta);

@@ -12,16 +12,14 @@ public sealed class BulletGate : Behaviour, IInteractable
     /// <summary>Local Euler angles of the handle: [0] open, [1] closed.</summary>
     internal Vector3[] openAndCloseEulerAngle = new Vector3[2];
 
-    private readonly Action<GameObject?> _tapHandler;
+    private readonly DragStartSubscription _tap;
     private readonly Action<Vector2> _releaseHandler;
-    private IInteractionProvider? _interactionProvider;
     private IInteractionProvider? _tappedOn;
-    private bool _enableInteraction;
     private bool? _open;
 
     public BulletGate()
     {
-        _tapHandler = OnTap;
+        _tap = new DragStartSubscription(OnTap);
         _releaseHandler = OnTapReleased;
     }
 
@@ -49,44 +47,34 @@ public sealed class BulletGate : Behaviour, IInteractable
 
     public IInteractionProvider? interactionProvider
     {
-        get => _interactionProvider;
-        set
-        {
-            if (ReferenceEquals(_interactionProvider, value))
-                return;
-            if (_enableInteraction && _interactionProvider is not null)
-                _interactionProvider.OnDragStart -= _tapHandler;
-            _interactionProvider = value;
-            if (_enableInteraction && value is not null)
-                value.OnDragStart += _tapHandler;
-        }
+        get => _tap.provider;
+        set => _tap.provider = value;
     }
 
     public bool enableInteraction
     {
-        get => _enableInteraction;
-        set
-        {
-            if (_enableInteraction == value)
-                return;
-            _enableInteraction = value;
-            if (_interactionProvider is null)
-                return;
-            if (value)
-                _interactionProvider.OnDragStart += _tapHandler;
-            else
-                _interactionProvider.OnDragStart -= _tapHandler;
-        }
+        get => _tap.enabled;
+        set => _tap.enabled = value;
     }
 
     protected override void Awake() => open = false;
+
+    /// <summary>The scene's provider outlives the gun: left on it, the gate would hear every later drag start, and a tap under way its release.</summary>
+    protected override void OnDestroy()
+    {
+        _tap.enabled = false;
+        if (_tappedOn is null)
+            return;
+        _tappedOn.OnDragEnd -= _releaseHandler;
+        _tappedOn = null;
+    }
 
     private void OnTap(GameObject? touched)
     {
         // One tap at a time: the release is awaited on the provider the tap came from.
         if (_tappedOn is not null || touched is null || !ReferenceEquals(touched, touchableGO))
             return;
-        _tappedOn = _interactionProvider!;
+        _tappedOn = _tap.provider!;
         OnInteractionStart?.Invoke(this);
         _tappedOn.OnDragEnd += _releaseHandler;
     }

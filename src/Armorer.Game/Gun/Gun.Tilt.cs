@@ -33,13 +33,16 @@ public partial class Gun
 
     /// <summary>
     /// A stroke begins: the smoother picks up the real tilt. Grabbed at the rear end, the gun
-    /// keeps turning towards the end orientation until the player starts pushing.
+    /// keeps turning towards the end orientation until the player starts pushing. A turn still
+    /// under way from a stroke whose end the gun missed (it was disabled then) stops first, or
+    /// the two would fight and the old one would hold its subscription for ever.
     /// </summary>
     private void OnBoltHandleStart()
     {
         var smoother = _pullWithPushSmoother;
         if (smoother is null)
             return;
+        StopTurningTowardsEnd();
         smoother.resultNormalized = TiltFraction;
         if (BoltCarrier.normalized <= RearStartNormalized)
             return;

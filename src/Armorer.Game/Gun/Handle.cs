@@ -72,6 +72,13 @@ public class Handle : Behaviour, IInteractable
         detector.OnInteractionEnd += _relayEnd;
     }
 
+    /// <summary>The scene's provider outlives the gun: left on it, the detector would keep this part and hear every later drag start. A drag under way ends by itself.</summary>
+    protected override void OnDestroy()
+    {
+        if (_detector is not null)
+            _detector.enableInteraction = false;
+    }
+
     /// <summary>The detector that hears the drags on the handle; a plain handle only notices that it is held.</summary>
     protected virtual InteractionDetector CreateDetector() => new GrabDetector(touchableGO, _interactionProvider);
 

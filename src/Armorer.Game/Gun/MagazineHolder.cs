@@ -188,6 +188,13 @@ public sealed class MagazineHolder : BulletProviderHolder, IInteractable
 
     protected override void Awake() => Init();
 
+    /// <summary>The scene's provider outlives the gun: left on it, the detector would keep this part and hear every later drag start. A drag under way ends by itself.</summary>
+    protected override void OnDestroy()
+    {
+        if (_detector is not null)
+            _detector.enableInteraction = false;
+    }
+
     private void OnDetectMove(Vector3 move)
     {
         _transformPath.Calculate(magazineHandle.Position + move, out _, out var normalized, out var rotation, out var onPath);

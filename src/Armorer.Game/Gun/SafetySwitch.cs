@@ -7,7 +7,8 @@ namespace Armorer.Game.Guns;
 
 /// <summary>
 /// The safety and fire-mode selector. Each tap turns it to the next position of its cycle; the new
-/// mode counts only once the turn has finished, so the gun reads the old mode until then.
+/// mode counts only once the turn has finished, so the gun reads the old mode until then. A tap
+/// while it turns is ignored, as the pump ignores a tap in travel.
 /// </summary>
 public sealed class SafetySwitch : Behaviour, IInteractable
 {
@@ -20,13 +21,12 @@ public sealed class SafetySwitch : Behaviour, IInteractable
     internal AudioClip? saftySwitchSound;
     internal float speed = 1f;
 
-    private readonly Action<GameObject?> _tapHandler;
-    private IInteractionProvider? _interactionProvider;
-    private bool _enableInteraction;
+    private readonly DragStartSubscription _tap;
+    private TransformCoroutine? _turn;
 
     public SafetySwitch()
     {
-        _tapHandler = OnTap;
+        _tap = new DragStartSubscription(OnTap);
     }
 
     public enum SafetyMode
@@ -66,34 +66,14 @@ public sealed class SafetySwitch : Behaviour, IInteractable
 
     public IInteractionProvider? interactionProvider
     {
-        get => _interactionProvider;
-        set
-        {
-            if (ReferenceEquals(_interactionProvider, value))
-                return;
-            if (_enableInteraction && _interactionProvider is not null)
-                _interactionProvider.OnDragStart -= _tapHandler;
-            _interactionProvider = value;
-            if (_enableInteraction && value is not null)
-                value.OnDragStart += _tapHandler;
-        }
+        get => _tap.provider;
+        set => _tap.provider = value;
     }
 
     public bool enableInteraction
     {
-        get => _enableInteraction;
-        set
-        {
-            if (_enableInteraction == value)
-                return;
-            _enableInteraction = value;
-            if (_interactionProvider is null)
-                return;
-            if (value)
-                _interactionProvider.OnDragStart += _tapHandler;
-            else
-                _interactionProvider.OnDragStart -= _tapHandler;
-        }
+        get => _tap.enabled;
+        set => _tap.enabled = value;
     }
 
     /// <summary>The position after <paramref name="mode"/> in the cycle of <paramref name="type"/>.</summary>
@@ -137,16 +117,25 @@ public sealed class SafetySwitch : Behaviour, IInteractable
     {
         var target = GetRotationForMode(mode);
         var motion = TransformCoroutine.Create(GameObject, true);
+        _turn = motion;
         motion.RotateTransform(Transform, target, () =>
         {
+            if (ReferenceEquals(_turn, motion))
+                _turn = null;
             safetyMode = mode;
             OnFinished?.Invoke();
         }, null, speed * DegreesPerSpeed, TransformCoroutine.Space.World);
     }
 
+    /// <summary>The scene's provider outlives the gun: left on it, the switch would hear every later drag start.</summary>
+    protected override void OnDestroy() => _tap.enabled = false;
+
     private void OnTap(GameObject? touched)
     {
-        if (!_enableInteraction || touched is null || !ReferenceEquals(touched, touchableGO))
+        if (!_tap.enabled || touched is null || !ReferenceEquals(touched, touchableGO))
+            return;
+        // The next position is reckoned from the mode reached, so a tap now would aim where this turn goes.
+        if (_turn != null)
             return;
         OnInteractionStart?.Invoke(this);
         // Those listening now hear the mode this tap leads to, when the turn ends.

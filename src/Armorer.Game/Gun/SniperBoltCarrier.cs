@@ -107,6 +107,14 @@ public sealed class SniperBoltCarrier : BoltCarrier
         _linerDetectorForRotation.OnDetectLinearMove += _turnHandler;
     }
 
+    /// <summary>The turn has a detector of its own on the provider, which must leave it too.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_linerDetectorForRotation is not null)
+            _linerDetectorForRotation.enableInteraction = false;
+    }
+
     protected override void OnDetectLinearMove(Vector3 delta)
     {
         if (handleLockState == HandleLockState.UNLOCKED)

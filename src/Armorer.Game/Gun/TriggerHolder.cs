@@ -57,7 +57,7 @@ public sealed class TriggerHolder : Behaviour, IInteractable
         get => _interactionProvider;
         set
         {
-            // The detector refuses a change during a drag; the holder then keeps the old one too.
+            // A detector in a drag throws InvalidOperationException; so does this setter, and the holder keeps the old provider.
             if (_angularDetector is not null)
                 _angularDetector.interactionProvider = value;
             if (_linearDetector is not null)
@@ -172,6 +172,15 @@ public sealed class TriggerHolder : Behaviour, IInteractable
     }
 
     protected override void Awake() => Init();
+
+    /// <summary>The scene's provider outlives the gun: left on it, a detector would keep this part and hear every later drag start. A drag under way ends by itself.</summary>
+    protected override void OnDestroy()
+    {
+        if (_angularDetector is not null)
+            _angularDetector.enableInteraction = false;
+        if (_linearDetector is not null)
+            _linearDetector.enableInteraction = false;
+    }
 
     private void OnDetectRotate(float angle)
     {

@@ -80,6 +80,13 @@ public sealed class InputController : Behaviour, IInteractionProvider
         mCamera = Camera.Main;
     }
 
+    /// <summary>A destroyed controller must not stay the provider later parts are handed.</summary>
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     protected override void Update()
     {
         var count = Input.TouchCount;

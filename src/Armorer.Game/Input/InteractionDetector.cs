@@ -15,17 +15,15 @@ public abstract class InteractionDetector : IInteractable, IInteractionDetector,
     /// <summary>Square pixels below which a drag step is noise.</summary>
     private const float MinimumStepSquared = 0.00001f;
 
-    private readonly Action<GameObject?> _dragStartHandler;
+    private readonly DragStartSubscription _dragStart;
     private readonly Action<Vector2> _dragEndHandler;
     private readonly Action<Vector2> _dragHandler;
     private Transform? _targetTransform;
-    private IInteractionProvider? _interactionProvider;
-    private bool _enableInteraction;
 
     protected InteractionDetector(GameObject touchableGO, IInteractionProvider? interactionProvider)
     {
         ArgumentNullException.ThrowIfNull(touchableGO);
-        _dragStartHandler = HandleDragStart;
+        _dragStart = new DragStartSubscription(HandleDragStart);
         _dragEndHandler = HandleDragEnd;
         _dragHandler = OnDragStep;
         this.touchableGO = touchableGO;
@@ -56,35 +54,20 @@ public abstract class InteractionDetector : IInteractable, IInteractionDetector,
     /// <summary>Can only change between interactions: the drag under way is subscribed to the old one.</summary>
     public IInteractionProvider? interactionProvider
     {
-        get => _interactionProvider;
+        get => _dragStart.provider;
         set
         {
             if (isInInteraction)
                 throw new InvalidOperationException(ProviderLockedMessage);
-            if (_interactionProvider is not null)
-                _interactionProvider.OnDragStart -= _dragStartHandler;
-            _interactionProvider = value;
-            if (value is not null && _enableInteraction)
-                value.OnDragStart += _dragStartHandler;
+            _dragStart.provider = value;
         }
     }
 
     /// <summary>Whether new drags may start an interaction; turning it off lets a drag under way finish.</summary>
     public bool enableInteraction
     {
-        get => _enableInteraction;
-        set
-        {
-            if (_enableInteraction == value)
-                return;
-            _enableInteraction = value;
-            if (_interactionProvider is null)
-                return;
-            if (value)
-                _interactionProvider.OnDragStart += _dragStartHandler;
-            else
-                _interactionProvider.OnDragStart -= _dragStartHandler;
-        }
+        get => _dragStart.enabled;
+        set => _dragStart.enabled = value;
     }
 
     /// <summary>Detaches from the provider; fails like the provider setter during an interaction.</summary>
@@ -136,8 +119,9 @@ public abstract class InteractionDetector : IInteractable, IInteractionDetector,
         if (touched is null || !ReferenceEquals(touched, touchableGO) || isInInteraction)
             return;
         isInInteraction = true;
-        _interactionProvider!.OnDragEnd += _dragEndHandler;
-        _interactionProvider.OnDrag += _dragHandler;
+        var provider = _dragStart.provider!;
+        provider.OnDragEnd += _dragEndHandler;
+        provider.OnDrag += _dragHandler;
         OnInteractionStart?.Invoke(this);
     }
 
@@ -146,8 +130,9 @@ public abstract class InteractionDetector : IInteractable, IInteractionDetector,
         if (!isInInteraction)
             return;
         isInInteraction = false;
-        _interactionProvider!.OnDragEnd -= _dragEndHandler;
-        _interactionProvider.OnDrag -= _dragHandler;
+        var provider = _dragStart.provider!;
+        provider.OnDragEnd -= _dragEndHandler;
+        provider.OnDrag -= _dragHandler;
         OnInteractionEnd?.Invoke(this);
     }
 }

@@ -55,7 +55,6 @@ public sealed class AmericanRiffleBoltCarrierTests
         Assert.Equal(0f, Vector3.Distance(rest, knob.LocalPosition), 0.0005f);
         f.LetGo();
         Assert.Equal(0f, Vector3.Distance(rest, knob.LocalPosition), 0.0005f);
-        Assert.Same(carrier, AmericanRiffleBoltCarrier.instance);
     }
 
     /// <summary>Moves the finger towards the gun's back by a world distance per frame.</summary>

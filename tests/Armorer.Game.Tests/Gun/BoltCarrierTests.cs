@@ -69,6 +69,26 @@ public sealed class BoltCarrierTests
     }
 
     [Fact]
+    public void A_carrier_without_throw_points_lets_the_round_drop_and_it_is_gone_two_seconds_later()
+    {
+        using var f = new GunFixture(new GunOptions { Author = gun => gun.BoltCarrier.throwToPoints = [] });
+        f.Load();
+        var chambered = f.Carrier.currentBullet!;
+
+        f.GrabHandle();
+        f.DragHandleTo(0.75f, 6);
+
+        Assert.Null(chambered.Transform.Parent);
+        Assert.False(chambered.rigid!.IsKinematic);
+        var velocity = chambered.rigid.Velocity;
+        Assert.Equal(0f, new Vector2(velocity.X, velocity.Z).Length(), 0.0001f);
+
+        f.Scene.Host.StepSeconds(2.1f);
+        Assert.True(chambered == null);
+        f.LetGo();
+    }
+
+    [Fact]
     public void While_a_shell_is_thrown_the_handle_cannot_go_forward_past_the_exit_point()
     {
         using var f = new GunFixture();

@@ -103,6 +103,31 @@ public sealed class GunTiltTests
         Assert.True(QuaternionMath.Angle(f.Gun.Transform.Rotation, QuaternionMath.Euler(GunFixture.StartEuler)) < 0.1f);
     }
 
+    /// <summary>A gun disabled during a stroke misses its end; the next stroke must still own the turn alone.</summary>
+    [Fact]
+    public void A_turn_left_from_a_stroke_the_gun_missed_the_end_of_stops_when_the_next_stroke_starts()
+    {
+        using var f = new GunFixture(new GunOptions { TiltEnd = TiltEnd, Cartridges = 1, LockNormalized = 0.99f });
+        f.Load();
+        f.HoldFire(5);
+        f.Scene.Step(30);
+        f.GrabHandle();
+        f.Scene.Step(10);
+        f.Gun.Enabled = false;
+        f.LetGo();
+        f.Gun.Enabled = true;
+        Assert.Equal(BoltCarrier.State.RETURN_LOCKED, f.Carrier.currentState);
+
+        f.GrabHandle();
+        f.Scene.Step(10);
+        Place(f, 0.7f, 3);
+        Place(f, 0f, 10);
+        f.LetGo();
+        f.Scene.Step(60);
+
+        Assert.True(QuaternionMath.Angle(f.Gun.Transform.Rotation, QuaternionMath.Euler(GunFixture.StartEuler)) < 0.1f);
+    }
+
     /// <summary>Places the held handle at a travel in even steps, one per frame.</summary>
     private static void Place(GunFixture f, float normalized, int steps)
     {

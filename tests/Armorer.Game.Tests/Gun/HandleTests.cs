@@ -66,7 +66,7 @@ public sealed class HandleTests
     }
 
     /// <summary>A carrying handle, a lever and a cheek rest sliding 0.03 towards the gun's back, all well clear of the action.</summary>
-    private static GunOptions WithHandles() => new()
+    internal static GunOptions WithHandles() => new()
     {
         Author = static gun =>
         {

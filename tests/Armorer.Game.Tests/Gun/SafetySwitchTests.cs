@@ -88,6 +88,33 @@ public sealed class SafetySwitchTests
         Assert.Equal(0, scene.Played(sound));
     }
 
+    /// <summary>The next position is reckoned from the mode reached, so a tap mid-turn could only aim at the same one.</summary>
+    [Fact]
+    public void A_tap_while_the_selector_turns_is_ignored_and_the_next_tap_moves_it_on()
+    {
+        using var scene = new GunPartScene();
+        var sound = GunPartScene.Clip("safety");
+        var safety = Switch(scene, SwitchType.SINGLE_AND_CONTINUES, 3, sound);
+        var heard = new List<SafetyMode>();
+        var starts = 0;
+        safety.OnSafetyModeChanged += heard.Add;
+        safety.OnInteractionStart += _ => starts++;
+
+        scene.Tap(safety.Transform.Position);
+        scene.Tap(safety.Transform.Position);
+        scene.Host.StepSeconds(1f);
+
+        Assert.Equal([SafetyMode.CONTINUES], heard);
+        Assert.Equal(1, starts);
+        Assert.Equal(1, scene.Played(sound));
+
+        scene.Tap(safety.Transform.Position);
+        scene.Host.StepSeconds(1f);
+
+        Assert.Equal([SafetyMode.CONTINUES, SafetyMode.SINGLE], heard);
+        Assert.True(QuaternionMath.Angle(safety.GetRotationForMode(SafetyMode.SINGLE), safety.Transform.Rotation) < 0.01f);
+    }
+
     [Fact]
     public void A_mode_without_its_position_point_does_not_exist()
     {

@@ -263,6 +263,18 @@ public sealed class InputControllerTests
     }
 
     [Fact]
+    public void A_destroyed_controller_is_no_longer_the_instance()
+    {
+        using var scene = new TouchScene();
+        Assert.Same(scene.Controller, InputController.instance);
+
+        EngineObject.Destroy(scene.Controller.GameObject);
+        scene.Step();
+
+        Assert.Null(InputController.instance);
+    }
+
+    [Fact]
     public void A_new_world_forgets_the_controller_and_its_static_listeners()
     {
         var heard = 0;
