@@ -48,6 +48,7 @@ public static class AkRifle
         gun._defaultCameraDistance = 0.95f;
         gun._normalFireRate = 0.1f;
         gun._boltCarrierDetails = GunFitting.Tilt(carrier, SideOn, PortUp);
+        GunFitting.AimAlongSights(gun, rig.Sights);
         GunFitting.InspectTour(root, 0.9f,
             new Vector3(0.55f, 0.12f, 0.55f),
             new Vector3(0.1f, 0.6f, 0.15f),

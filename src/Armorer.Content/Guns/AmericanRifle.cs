@@ -58,6 +58,7 @@ public static class AmericanRifle
         gun._defaultCameraDistance = 0.9f;
         gun._normalFireRate = 0.085f;
         gun._boltCarrierDetails = GunFitting.Tilt(carrier, SideOn, PortUp);
+        GunFitting.AimAlongSights(gun, rig.Sights);
         GunFitting.InspectTour(root, 0.9f,
             new Vector3(0.5f, 0.12f, 0.5f),
             new Vector3(0.1f, 0.6f, 0.15f),

@@ -51,6 +51,7 @@ public static class AutoShotgun
         gun._defaultCameraDistance = 1.05f;
         gun._normalFireRate = 0.3f;
         gun._boltCarrierDetails = GunFitting.Tilt(carrier, SideOn, PortUp);
+        GunFitting.AimAlongSights(gun, rig.Sights);
         GunFitting.InspectTour(root, 1f,
             new Vector3(0.6f, 0.15f, 0.6f),
             new Vector3(0.1f, 0.65f, 0.15f),

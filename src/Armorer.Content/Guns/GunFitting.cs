@@ -186,6 +186,31 @@ internal static class GunFitting
         return safety;
     }
 
+    /// <summary>Eye distance behind the rear sight (or the scope's rear lens) when aiming.</summary>
+    private const float EyeRelief = 0.1f;
+
+    private const float IronSightFieldOfView = 28f;
+    private const float ScopeFieldOfView = 12f;
+
+    /// <summary>
+    /// Aiming puts the eye on the line through the rear and front sights, a little behind the rear
+    /// one, and narrows the view; a scope narrows it further.
+    /// </summary>
+    public static void AimAlongSights(Gun gun, SightsRig sights)
+    {
+        var rear = sights.Rear.Position;
+        var along = Vector3.Normalize(sights.Front.Position - rear);
+        var eye = new GameObject("SightPoint").Transform;
+        eye.SetParent(gun.Transform, false);
+        eye.Position = rear - along * EyeRelief;
+        eye.Rotation = QuaternionMath.LookRotation(along, gun.Transform.Up);
+        gun._aimDetails = new Gun.AimDetails
+        {
+            sightPoint = eye,
+            aimFieldOfView = sights.Scope is null ? IronSightFieldOfView : ScopeFieldOfView,
+        };
+    }
+
     /// <summary>The camera tour, given in the gun's own space (metres, +Z to the muzzle, +X the right side).</summary>
     public static AutoInspectPoints InspectTour(GameObject root, float speed, params Vector3[] points)
     {

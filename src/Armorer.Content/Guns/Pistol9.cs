@@ -58,6 +58,7 @@ public static class Pistol9
         gun._defaultCameraDistance = 0.38f;
         gun._normalFireRate = 0.25f;
         gun._boltCarrierDetails = GunFitting.Tilt(carrier, SideOn, PortUp);
+        GunFitting.AimAlongSights(gun, rig.Sights);
         GunFitting.InspectTour(root, 0.45f,
             new Vector3(0.3f, 0.08f, 0.22f),
             new Vector3(0.05f, 0.32f, 0.05f),

@@ -57,6 +57,7 @@ public static class PumpShotgun
         gun._defaultCameraDistance = 1.1f;
         gun._normalFireRate = 0.9f;
         gun._boltCarrierDetails = GunFitting.Tilt(carrier, SideOn, PortUp);
+        GunFitting.AimAlongSights(gun, rig.Sights);
         GunFitting.InspectTour(root, 1f,
             new Vector3(0.65f, 0.12f, 0.7f),
             new Vector3(0.1f, 0.7f, 0.2f),

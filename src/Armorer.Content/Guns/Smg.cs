@@ -75,6 +75,7 @@ public static class Smg
             startRotation = SideOn,
             endRotation = PortUp,
         };
+        GunFitting.AimAlongSights(gun, rig.Sights);
         GunFitting.InspectTour(root, 0.8f, new Vector3(0.45f, 0.1f, 0.4f), new Vector3(0.08f, 0.5f, 0.1f), new Vector3(-0.55f, 0.08f, 0f), new Vector3(-0.08f, 0.3f, -0.45f), new Vector3(0.5f, 0.04f, -0.25f));
         return root;
     }

@@ -59,6 +59,7 @@ public static class SniperRifle
         gun._defaultCameraDistance = 1.2f;
         gun._normalFireRate = 1.4f;
         gun._boltCarrierDetails = GunFitting.Tilt(carrier, SideOn, PortUp);
+        GunFitting.AimAlongSights(gun, rig.Sights);
         GunFitting.InspectTour(root, 1.1f,
             new Vector3(0.75f, 0.15f, 0.75f),
             new Vector3(0.1f, 0.8f, 0.2f),

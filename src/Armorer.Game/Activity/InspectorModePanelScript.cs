@@ -34,7 +34,7 @@ public sealed partial class InspectorModePanelScript : Behaviour, IShowHideable
     /// <summary>Only a gun whose template has a tour can be toured.</summary>
     private static bool HasTour => LevelManager.Instance is LevelManagerSim { AutoInspectPoints: not null };
 
-    private static bool HasAimClips => LevelManager.Instance is LevelManagerSim { gun.MAimDetails: { AimEnter: not null, AimExit: not null } };
+    private static bool HasAimClips => LevelManager.Instance is LevelManagerSim { gun.MAimDetails.CanAim: true };
 
     private static LevelManagerSim Level => (LevelManagerSim)LevelManager.Instance!;
 
@@ -80,7 +80,7 @@ public sealed partial class InspectorModePanelScript : Behaviour, IShowHideable
     {
         var camera = Level.MCamera;
         var aim = Level.gun.MAimDetails;
-        if (IsAnimating || aim.AimEnter is not { } enter || aim.AimExit is not { } exit)
+        if (IsAnimating || !aim.CanAim)
             return;
         if (_currentMode == Mode.Normal)
         {
@@ -89,8 +89,11 @@ public sealed partial class InspectorModePanelScript : Behaviour, IShowHideable
             IsAnimating = true;
             camera.ReturnToBasePosition(() =>
             {
+                // Made now, from the base view the camera has just reached, so aiming in and out
+                // start where the camera really is.
+                aim.PrepareFrom(camera.Transform, camera.GetComponent<Camera>()?.FieldOfView ?? 60f);
                 camera.StartAnimationMode();
-                camera.PlayAnimation(enter, () =>
+                camera.PlayAnimation(aim.AimEnter!, () =>
                 {
                     CurrentMode = Mode.Aiming;
                     IsAnimating = false;
@@ -101,7 +104,7 @@ public sealed partial class InspectorModePanelScript : Behaviour, IShowHideable
         else
         {
             IsAnimating = true;
-            camera.PlayAnimation(exit, () =>
+            camera.PlayAnimation(aim.AimExit!, () =>
             {
                 camera.EndAnimationMode();
                 IsAnimating = false;
