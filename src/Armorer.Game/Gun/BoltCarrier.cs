@@ -380,13 +380,13 @@ public partial class BoltCarrier : Behaviour, IInteractable
         if (playSoundOnce && Vector3.Distance(handle, minLocalPosition) < SamePointDistance)
         {
             playSoundOnce = false;
-            PlayAtTimeScale(boltReleaseSound);
+            PartSound.PlayAtTimeScale(boltReleaseSound);
         }
 
         if (!playSoundOnce && Vector3.Distance(handle, currentMaxPosition) < SamePointDistance)
         {
             playSoundOnce = true;
-            PlayAtTimeScale(boltPullSound);
+            PartSound.PlayAtTimeScale(boltPullSound);
         }
     }
 
@@ -413,19 +413,11 @@ public partial class BoltCarrier : Behaviour, IInteractable
             playSoundOnce = false;
             OnInteractionEnd.Invoke(this);
             if (Vector3.Distance(boltHandleLocalPosition, minLocalPosition) >= SamePointDistance)
-                PlayAtTimeScale(boltReleaseSound);
+                PartSound.PlayAtTimeScale(boltReleaseSound);
         }
 
         if (_currentState != State.NONE)
             ReturnTheHandle(null);
-    }
-
-    protected static void PlayAtTimeScale(AudioSource? source)
-    {
-        if (source == null)
-            return;
-        source.Pitch = Time.TimeScale;
-        source.Play();
     }
 
     /// <summary>For variants whose release does not return the handle.</summary>

@@ -121,14 +121,14 @@ public partial class Gun
         _onTriggerDeActivated ??= OnTriggerDeActivated;
         MTriggerHolder.OnTriggerDeActivated += _onTriggerDeActivated;
         TriggredToShoot();
-        PlayAtTimeScale(triggerInBackSound);
+        PartSound.PlayAtTimeScale(triggerInBackSound);
     }
 
     private void OnTriggerDeActivated()
     {
         MTriggerHolder.OnTriggerDeActivated -= _onTriggerDeActivated;
         CurrentMode = Mode.READING_FOR_SHOOTING;
-        PlayAtTimeScale(triggerRealseSound);
+        PartSound.PlayAtTimeScale(triggerRealseSound);
     }
 
     private void OnTriggerReturned() => CurrentMode = Mode.NONE;

@@ -136,7 +136,7 @@ public sealed class SniperBoltCarrier : BoltCarrier
         {
             case HandleLockState.UNLOCKED when playOnceSoundz:
                 playOnceSoundz = false;
-                PlayAtTimeScale(boltUpSound);
+                PartSound.PlayAtTimeScale(boltUpSound);
                 break;
             case HandleLockState.NONE:
                 playSoundOnce = false;
@@ -147,7 +147,7 @@ public sealed class SniperBoltCarrier : BoltCarrier
         if (angle == minAndMaxHandleAngle.X && !playOnceSoundz)
         {
             playOnceSoundz = true;
-            PlayAtTimeScale(boltDownSound);
+            PartSound.PlayAtTimeScale(boltDownSound);
         }
     }
 }
