@@ -10,10 +10,15 @@ namespace Armorer.Game.Guns;
 /// A stand-in for a finger on one part, for the buttons: it raises the drag events a finger would,
 /// never a zoom, so the part and its detectors cannot tell it from touch. Its frames run on a
 /// self-destroying routine of their own object, and each frame's goal is tested before its drag.
+/// Whichever way its drag ends, or when the part does not take it, the provider gives the part
+/// back to the touch controller: the part's own events do not come for a drag it ignored.
 /// </summary>
 public abstract class AutoInteractionProviderBase : IInteractionProvider
 {
+    private readonly IInteractable part;
     private TransformCoroutine? _drive;
+
+    protected AutoInteractionProviderBase(IInteractable part) => this.part = part;
 
     public event Action<GameObject?>? OnDragStart;
 
@@ -39,11 +44,52 @@ public abstract class AutoInteractionProviderBase : IInteractionProvider
     /// </summary>
     protected static Vector2 OnScreen(Vector3 world) => new(world.X, world.Y);
 
-    protected void RaiseDragStart(GameObject touched) => OnDragStart?.Invoke(touched);
+    /// <summary>False when the part did not take the drag; it has then been given back already.</summary>
+    protected bool BeginDrag(GameObject touched)
+    {
+        OnDragStart?.Invoke(touched);
+        if (part.isInInteraction)
+            return true;
+        GiveBack();
+        return false;
+    }
 
-    protected void RaiseDrag(Vector2 delta) => OnDrag?.Invoke(delta);
+    /// <summary>Lets go and gives the part back; again after the first time it changes nothing.</summary>
+    protected void EndDrag(Vector2 velocity)
+    {
+        OnDragEnd?.Invoke(velocity);
+        GiveBack();
+    }
 
-    protected void RaiseDragEnd(Vector2 velocity) => OnDragEnd?.Invoke(velocity);
+    /// <summary>A drag start and at once its end.</summary>
+    protected void Tap(GameObject touched)
+    {
+        BeginDrag(touched);
+        EndDrag(Vector2.Zero);
+    }
+
+    /// <summary>Puts the touch controller back on the part, unless something else has been installed since.</summary>
+    protected virtual void GiveBack()
+    {
+        if (ReferenceEquals(part.interactionProvider, this))
+            part.interactionProvider = InputController.instance;
+    }
+
+    /// <summary>Drags the part from <paramref name="touched"/> until <paramref name="goal"/> holds, lets go, then calls <paramref name="finished"/>.</summary>
+    protected void PullUntil(GameObject touched, Func<bool> goal, Func<Vector2> step, Action? finished)
+    {
+        if (!BeginDrag(touched))
+        {
+            finished?.Invoke();
+            return;
+        }
+
+        DriveUntil(goal, step, () =>
+        {
+            EndDrag(Vector2.Zero);
+            finished?.Invoke();
+        });
+    }
 
     /// <summary>Drags by <paramref name="step"/> each frame until <paramref name="goal"/> holds, then calls <paramref name="reached"/>.</summary>
     protected void DriveUntil(Func<bool> goal, Func<Vector2> step, Action? reached) => Drive(DragUntil(goal, step), reached);
@@ -64,11 +110,12 @@ public abstract class AutoInteractionProviderBase : IInteractionProvider
         _drive = null;
     }
 
+    /// <summary>Ends early once the part is out of the drag: further drags would go nowhere.</summary>
     protected IEnumerator DragUntil(Func<bool> goal, Func<Vector2> step)
     {
-        while (!goal())
+        while (part.isInInteraction && !goal())
         {
-            RaiseDrag(step());
+            OnDrag?.Invoke(step());
             yield return null;
         }
     }

@@ -21,6 +21,7 @@ public partial class Gun
         private readonly float speed;
 
         public AutoInteractionProviderForFire(TriggerHolder triggerHolder, float radius, float speed)
+            : base(triggerHolder)
         {
             this.triggerHolder = triggerHolder;
             this.radius = radius;
@@ -35,7 +36,8 @@ public partial class Gun
         public void Start(Action? OnFinished)
         {
             callback = OnFinished;
-            RaiseDragStart(triggerHolder.touchableGo);
+            if (!BeginDrag(triggerHolder.touchableGo))
+                return;
             mousePosition = PivotOnScreen() + new Vector2(0f, -radius);
             var turn = PullTurnSign() * speed * TurnRate;
             DriveUntil(() => triggerHolder.TriggerActivated, () => Turn(turn * Time.DeltaTime), null);
@@ -45,7 +47,15 @@ public partial class Gun
         public void End()
         {
             StopDriving();
-            RaiseDragEnd(mousePosition);
+            EndDrag(mousePosition);
+        }
+
+        /// <summary>The trigger reads the finger's pointer again.</summary>
+        protected override void GiveBack()
+        {
+            base.GiveBack();
+            if (ReferenceEquals(triggerHolder.mousePointerProvider, this))
+                triggerHolder.mousePointerProvider = AngularInteractionDetector.DEFAULT_MOUSE_POINTER_PROVIDER;
         }
 
         /// <summary>Moves the pointer on its circle and gives the move.</summary>

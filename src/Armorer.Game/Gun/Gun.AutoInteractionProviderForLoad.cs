@@ -1,4 +1,3 @@
-using System.Numerics;
 using Armorer.Engine;
 
 namespace Armorer.Game.Guns;
@@ -16,19 +15,13 @@ public partial class Gun
 
         private readonly BoltCarrier boltCarrier;
 
-        public AutoInteractionProviderForLoad(BoltCarrier boltCarrier) => this.boltCarrier = boltCarrier;
+        public AutoInteractionProviderForLoad(BoltCarrier boltCarrier)
+            : base(boltCarrier) => this.boltCarrier = boltCarrier;
 
-        public void Start(Action? OnFinished, float speed)
-        {
-            RaiseDragStart(boltCarrier.touchableGO);
-            DriveUntil(
-                () => boltCarrier.normalized > ReleaseNormalized,
-                () => OnScreen(boltCarrier.handleMoveDirection * (Time.DeltaTime * DragRate * speed)),
-                () =>
-                {
-                    RaiseDragEnd(Vector2.Zero);
-                    OnFinished?.Invoke();
-                });
-        }
+        public void Start(Action? OnFinished, float speed) => PullUntil(
+            boltCarrier.touchableGO,
+            () => boltCarrier.normalized > ReleaseNormalized,
+            () => OnScreen(boltCarrier.handleMoveDirection * (Time.DeltaTime * DragRate * speed)),
+            OnFinished);
     }
 }

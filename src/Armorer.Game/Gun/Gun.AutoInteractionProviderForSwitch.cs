@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Armorer.Game.Guns;
 
 public partial class Gun
@@ -9,12 +7,9 @@ public partial class Gun
     {
         private readonly SafetySwitch safetySwitch;
 
-        public AutoInteractionProviderForSwitch(SafetySwitch safetySwitch) => this.safetySwitch = safetySwitch;
+        public AutoInteractionProviderForSwitch(SafetySwitch safetySwitch)
+            : base(safetySwitch) => this.safetySwitch = safetySwitch;
 
-        public void Start()
-        {
-            RaiseDragStart(safetySwitch.touchableGO);
-            RaiseDragEnd(Vector2.Zero);
-        }
+        public void Start() => Tap(safetySwitch.touchableGO);
     }
 }

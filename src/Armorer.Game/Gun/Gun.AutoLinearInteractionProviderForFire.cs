@@ -15,6 +15,7 @@ public partial class Gun
         private readonly float speed;
 
         public AutoLinearInteractionProviderForFire(TriggerHolder triggerHolder, float speed)
+            : base(triggerHolder)
         {
             this.triggerHolder = triggerHolder;
             this.speed = speed;
@@ -26,7 +27,8 @@ public partial class Gun
         public void Start(Action? OnFinished)
         {
             callback = OnFinished;
-            RaiseDragStart(triggerHolder.touchableGo);
+            if (!BeginDrag(triggerHolder.touchableGo))
+                return;
             DriveUntil(() => triggerHolder.TriggerActivated, Slide, null);
         }
 
@@ -34,7 +36,7 @@ public partial class Gun
         public void End()
         {
             StopDriving();
-            RaiseDragEnd(Vector2.Zero);
+            EndDrag(Vector2.Zero);
         }
 
         private Vector2 Slide() => OnScreen(VectorMath.NormalizedOrZero(triggerHolder.MoveDirection) * (Time.DeltaTime * SlideRate * speed));

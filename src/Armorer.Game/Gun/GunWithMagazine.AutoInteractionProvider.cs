@@ -1,4 +1,3 @@
-using System.Numerics;
 using Armorer.Engine;
 
 namespace Armorer.Game.Guns;
@@ -10,19 +9,13 @@ public partial class GunWithMagazine
     {
         private readonly MagazineHolder magHolder;
 
-        public AutoInteractionProvider(MagazineHolder magHolder) => this.magHolder = magHolder;
+        public AutoInteractionProvider(MagazineHolder magHolder)
+            : base(magHolder) => this.magHolder = magHolder;
 
-        public void Start(Action? OnFinished, float speed)
-        {
-            RaiseDragStart(magHolder.touchableGO);
-            DriveUntil(
-                () => magHolder.ableToDropMagazine,
-                () => OnScreen(magHolder.MoveDirectionProvider() * (speed * Time.DeltaTime)),
-                () =>
-                {
-                    RaiseDragEnd(Vector2.Zero);
-                    OnFinished?.Invoke();
-                });
-        }
+        public void Start(Action? OnFinished, float speed) => PullUntil(
+            magHolder.touchableGO,
+            () => magHolder.ableToDropMagazine,
+            () => OnScreen(magHolder.MoveDirectionProvider() * (speed * Time.DeltaTime)),
+            OnFinished);
     }
 }

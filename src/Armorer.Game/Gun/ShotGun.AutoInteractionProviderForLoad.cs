@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Armorer.Game.Guns;
 
 public sealed partial class ShotGun
@@ -9,13 +7,10 @@ public sealed partial class ShotGun
     {
         private readonly BoltCarrier boltCarrier;
 
-        public AutoInteractionProviderForLoad(BoltCarrier boltCarrier) => this.boltCarrier = boltCarrier;
+        public AutoInteractionProviderForLoad(BoltCarrier boltCarrier)
+            : base(boltCarrier) => this.boltCarrier = boltCarrier;
 
         /// <summary>A tap has neither a course nor a speed; both are taken for the providers' common shape.</summary>
-        public void Start(Action? OnFinished, float speed)
-        {
-            RaiseDragStart(boltCarrier.touchableGO);
-            RaiseDragEnd(Vector2.Zero);
-        }
+        public void Start(Action? OnFinished, float speed) => Tap(boltCarrier.touchableGO);
     }
 }

@@ -22,13 +22,15 @@ public sealed partial class Sniper
 
         private readonly SniperBoltCarrier carrier;
 
-        public AutoInteractionProviderForLoad(SniperBoltCarrier carrier) => this.carrier = carrier;
+        public AutoInteractionProviderForLoad(SniperBoltCarrier carrier)
+            : base(carrier) => this.carrier = carrier;
 
         public void Start(Action? OnFinished, float speed) => Drive(Work(speed), OnFinished);
 
         private IEnumerator Work(float speed)
         {
-            RaiseDragStart(carrier.touchableGO);
+            if (!BeginDrag(carrier.touchableGO))
+                yield break;
             yield return DragUntil(
                 () => carrier.handleLockState == SniperBoltCarrier.HandleLockState.UNLOCKED,
                 () => OnScreen(carrier.handleRotateMoveDirection * (speed * TurnAndPullRate * Time.DeltaTime)));
@@ -44,7 +46,7 @@ public sealed partial class Sniper
             yield return DragUntil(
                 () => carrier.normalizedOnHandleRotation <= 0f,
                 () => OnScreen(-carrier.handleRotateMoveDirection * (speed * TurnAndPullRate * Time.DeltaTime)));
-            RaiseDragEnd(Vector2.Zero);
+            EndDrag(Vector2.Zero);
         }
     }
 }
