@@ -61,6 +61,11 @@ public partial class BoltCarrier : Behaviour, IInteractable
     private Action<Vector3>? _moveHandler;
     private Action<IInteractable>? _startHandler;
     private Action<IInteractable>? _endHandler;
+    private TransformCoroutine? _cycleMotion;
+    private Vector3 _cycleTarget;
+    private Func<bool>? _cycleAtRear;
+    private Action? _cycleStep;
+    private Action? _cycleEnd;
 
     public event Action? OnBoltMoveStart;
 
@@ -298,18 +303,15 @@ public partial class BoltCarrier : Behaviour, IInteractable
         if (!autoLoadBullet)
             return bullet;
         currentState = State.MOVING;
-        var target = maxLocalPosition;
         var motion = TransformCoroutine.Create(GameObject, true);
         handleMotion = motion;
-        motion.CallCoroutineForEveryFrame(
-            () => Vector3.DistanceSquared(boltHandleLocalPosition, target) < speedFactor * 0.0000001f,
-            () => boltHandleLocalPosition = TransformCoroutine.MoveTowards(boltHandleLocalPosition, target, Time.DeltaTime * autoHandleMoveRate * speedFactor),
-            () =>
-            {
-                ReleaseMotion(motion);
-                boltHandleLocalPosition = target;
-                ReturnTheHandle(null);
-            });
+        // One cycle runs at a time (a new motion stops the old one), so its steps are kept once.
+        _cycleMotion = motion;
+        _cycleTarget = maxLocalPosition;
+        _cycleAtRear ??= CycleAtRear;
+        _cycleStep ??= CycleStep;
+        _cycleEnd ??= CycleEnd;
+        motion.CallCoroutineForEveryFrame(_cycleAtRear, _cycleStep, _cycleEnd);
         return bullet;
     }
 
@@ -387,13 +389,13 @@ public partial class BoltCarrier : Behaviour, IInteractable
         if (playSoundOnce && Vector3.Distance(handle, minLocalPosition) < SamePointDistance)
         {
             playSoundOnce = false;
-            PlayAtTimeScale(boltReleaseSound);
+            PartSound.PlayAtTimeScale(boltReleaseSound);
         }
 
         if (!playSoundOnce && Vector3.Distance(handle, currentMaxPosition) < SamePointDistance)
         {
             playSoundOnce = true;
-            PlayAtTimeScale(boltPullSound);
+            PartSound.PlayAtTimeScale(boltPullSound);
         }
     }
 
@@ -420,23 +422,28 @@ public partial class BoltCarrier : Behaviour, IInteractable
             playSoundOnce = false;
             OnInteractionEnd.Invoke(this);
             if (Vector3.Distance(boltHandleLocalPosition, minLocalPosition) >= SamePointDistance)
-                PlayAtTimeScale(boltReleaseSound);
+                PartSound.PlayAtTimeScale(boltReleaseSound);
         }
 
         if (_currentState != State.NONE)
             ReturnTheHandle(null);
     }
 
-    protected static void PlayAtTimeScale(AudioSource? source)
-    {
-        if (source == null)
-            return;
-        source.Pitch = Time.TimeScale;
-        source.Play();
-    }
-
     /// <summary>For variants whose release does not return the handle.</summary>
     protected void RaiseInteractionEnd() => OnInteractionEnd?.Invoke(this);
+
+    private bool CycleAtRear() => Vector3.DistanceSquared(boltHandleLocalPosition, _cycleTarget) < speedFactor * 0.0000001f;
+
+    private void CycleStep() =>
+        boltHandleLocalPosition = TransformCoroutine.MoveTowards(boltHandleLocalPosition, _cycleTarget, Time.DeltaTime * autoHandleMoveRate * speedFactor);
+
+    private void CycleEnd()
+    {
+        ReleaseMotion(_cycleMotion!);
+        _cycleMotion = null;
+        boltHandleLocalPosition = _cycleTarget;
+        ReturnTheHandle(null);
+    }
 
     /// <summary>A finishing motion lets go of itself first, so what its callback starts is not stopped with it.</summary>
     private void ReleaseMotion(TransformCoroutine motion)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Armorer.Engine;
-using Armorer.Game.Frame;
 using Armorer.Game.Interaction;
 
 namespace Armorer.Game.Guns;
@@ -12,7 +11,7 @@ public partial class Gun
     /// screen and circles it until the trigger is activated, then holds it until <see cref="End"/>.
     /// Installed as both the trigger's provider and its pointer.
     /// </summary>
-    public sealed class AutoInteractionProviderForFire : IInteractionProvider, IMousePointerProvider
+    public sealed class AutoInteractionProviderForFire : AutoInteractionProviderBase, IMousePointerProvider
     {
         /// <summary>Degrees per second of pointer turn at speed 1.</summary>
         private const float TurnRate = 30f;
@@ -20,31 +19,13 @@ public partial class Gun
         private readonly TriggerHolder triggerHolder;
         private readonly float radius;
         private readonly float speed;
-        private TransformCoroutine? _routine;
 
         public AutoInteractionProviderForFire(TriggerHolder triggerHolder, float radius, float speed)
+            : base(triggerHolder)
         {
             this.triggerHolder = triggerHolder;
             this.radius = radius;
             this.speed = speed;
-        }
-
-        public event Action<GameObject?>? OnDragStart;
-
-        public event Action<Vector2>? OnDragEnd;
-
-        public event Action<Vector2>? OnDrag;
-
-        public event Action? OnZoomStart
-        {
-            add { }
-            remove { }
-        }
-
-        public event Action? OnZoomEnd
-        {
-            add { }
-            remove { }
         }
 
         /// <summary>Stored for the caller; the provider itself does not call it.</summary>
@@ -55,23 +36,30 @@ public partial class Gun
         public void Start(Action? OnFinished)
         {
             callback = OnFinished;
-            OnDragStart?.Invoke(triggerHolder.touchableGo);
+            if (!BeginDrag(triggerHolder.touchableGo))
+                return;
             mousePosition = PivotOnScreen() + new Vector2(0f, -radius);
             var turn = PullTurnSign() * speed * TurnRate;
-            _routine = TransformCoroutine.Create(null, true);
-            _routine.CallCoroutineForEveryFrame(() => triggerHolder.TriggerActivated, () => Turn(turn * Time.DeltaTime), () => _routine = null);
+            DriveUntil(() => triggerHolder.TriggerActivated, () => Turn(turn * Time.DeltaTime), null);
         }
 
         /// <summary>Lets go: the trigger springs back. A pointer still circling stops with it.</summary>
         public void End()
         {
-            if (_routine != null)
-                _routine.StopCoroutineManually();
-            _routine = null;
-            OnDragEnd?.Invoke(mousePosition);
+            StopDriving();
+            EndDrag(mousePosition);
         }
 
-        private void Turn(float degrees)
+        /// <summary>The trigger reads the finger's pointer again.</summary>
+        protected override void GiveBack()
+        {
+            base.GiveBack();
+            if (ReferenceEquals(triggerHolder.mousePointerProvider, this))
+                triggerHolder.mousePointerProvider = AngularInteractionDetector.DEFAULT_MOUSE_POINTER_PROVIDER;
+        }
+
+        /// <summary>Moves the pointer on its circle and gives the move.</summary>
+        private Vector2 Turn(float degrees)
         {
             var pivot = PivotOnScreen();
             var arm = mousePosition - pivot;
@@ -79,7 +67,7 @@ public partial class Gun
             var next = pivot + new Vector2(arm.X * cos - arm.Y * sin, arm.X * sin + arm.Y * cos);
             var delta = next - mousePosition;
             mousePosition = next;
-            OnDrag?.Invoke(delta);
+            return delta;
         }
 
         /// <summary>

@@ -11,12 +11,13 @@ public partial class Gun
 
     /// <summary>
     /// The fire button: an automatic provider pulls the trigger and holds it until the task
-    /// completes (the button is released); the touch controller is put back once the trigger has
-    /// returned to rest.
+    /// completes (the button is released), then gives the trigger back to touch.
     /// </summary>
     public void FireManually(ITaskCompleted task)
     {
         var trigger = MTriggerHolder;
+        if (!TakesAutomaticDrag(trigger))
+            return;
         Action end;
         if (trigger.Rotate)
         {
@@ -41,31 +42,16 @@ public partial class Gun
             end();
         };
         task.OnComplete += onComplete;
-
-        Action? onReturned = null;
-        onReturned = () =>
-        {
-            trigger.OnTriggerReturned -= onReturned;
-            trigger.interactionProvider = InputController.instance;
-            if (trigger.Rotate)
-                trigger.mousePointerProvider = AngularInteractionDetector.DEFAULT_MOUSE_POINTER_PROVIDER;
-        };
-        trigger.OnTriggerReturned += onReturned;
     }
 
-    /// <summary>The load button: the bolt is worked once; the touch controller is put back when its stroke ends.</summary>
+    /// <summary>The load button: the bolt is worked once; the provider lets go near full travel and the carrier returns the handle.</summary>
     public virtual void LoadManually()
     {
         var carrier = BoltCarrier;
+        if (!TakesAutomaticDrag(carrier))
+            return;
         var provider = new AutoInteractionProviderForLoad(carrier);
         carrier.interactionProvider = provider;
-        Action? onEnd = null;
-        onEnd = () =>
-        {
-            carrier.OnBoltMoveEnd -= onEnd;
-            carrier.interactionProvider = InputController.instance;
-        };
-        carrier.OnBoltMoveEnd += onEnd;
         provider.Start(null, LoadSpeed);
     }
 
@@ -77,11 +63,16 @@ public partial class Gun
         var provider = new AutoInteractionProviderForSwitch(safety);
         safety.interactionProvider = provider;
         provider.Start();
-        safety.interactionProvider = InputController.instance;
     }
 
     /// <summary>The reload button; a gun without a detachable magazine has nothing to do here.</summary>
     public virtual void ReloadManually()
     {
     }
+
+    /// <summary>
+    /// A part that is disabled, or held by a finger, would ignore an automatic drag; and its
+    /// provider cannot be swapped in the middle of a drag.
+    /// </summary>
+    protected static bool TakesAutomaticDrag(IInteractable part) => part.enableInteraction && !part.isInInteraction;
 }

@@ -13,6 +13,7 @@ public partial class Gun
     private Action? _onTriggerDeActivated;
     private Action? _onTriggerReturned;
     private Action? _shootContinuesNext;
+    private LateCall.Condition? _shotCycleOver;
 
     /// <summary>Smoke follows the activity scene's toggle, or the stored setting when no activity scene is open.</summary>
     public static bool SmokeOn => SmokeSettings?.smokeFx ?? DataManager.GetInt("smoke", 1) != 0;
@@ -41,13 +42,22 @@ public partial class Gun
 
         PlayMuzzleFlashAtShootIfCan();
         mAnimation.Play(clip.Name);
-        // A carrier that locked back on an empty magazine has finished its cycle too; waiting for
-        // "loaded or idle" alone would poll for ever after the last round.
-        LateCall.Create(GameObject).Call(
-            () => (clip.Time > rising.Y || clip.Time < RewoundClipTime)
-                && (carrier.loaded || carrier.currentState is BoltCarrier.State.NONE or BoltCarrier.State.RETURN_LOCKED),
-            onFinished);
+        _shotCycleOver ??= ShotCycleOver;
+        LateCall.Create(GameObject).Call(_shotCycleOver, onFinished);
         PlaySoundAtShootIfCan();
+    }
+
+    /// <summary>
+    /// The recoil has peaked and the bolt has cycled. A carrier that locked back on an empty
+    /// magazine has finished its cycle too; waiting for "loaded or idle" alone would poll for ever
+    /// after the last round.
+    /// </summary>
+    private bool ShotCycleOver()
+    {
+        var clip = mAnimation![shootAnimClip!.Name]!;
+        var carrier = BoltCarrier;
+        return (clip.Time > _shootDetails.gunRisingInterval.Y || clip.Time < RewoundClipTime)
+            && (carrier.loaded || carrier.currentState is BoltCarrier.State.NONE or BoltCarrier.State.RETURN_LOCKED);
     }
 
     /// <summary>Smoke when the setting is on; the flash unless a silencer is fitted.</summary>
@@ -121,14 +131,14 @@ public partial class Gun
         _onTriggerDeActivated ??= OnTriggerDeActivated;
         MTriggerHolder.OnTriggerDeActivated += _onTriggerDeActivated;
         TriggredToShoot();
-        PlayAtTimeScale(triggerInBackSound);
+        PartSound.PlayAtTimeScale(triggerInBackSound);
     }
 
     private void OnTriggerDeActivated()
     {
         MTriggerHolder.OnTriggerDeActivated -= _onTriggerDeActivated;
         CurrentMode = Mode.READING_FOR_SHOOTING;
-        PlayAtTimeScale(triggerRealseSound);
+        PartSound.PlayAtTimeScale(triggerRealseSound);
     }
 
     private void OnTriggerReturned() => CurrentMode = Mode.NONE;

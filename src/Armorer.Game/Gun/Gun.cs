@@ -269,12 +269,4 @@ public partial class Gun : IBrioBehaviour, IRefreshable, ISaveable
         BoltCarrier.OnBoltMoveEnd -= _onBoltMoveEnd;
         CurrentMode = Mode.NONE;
     }
-
-    private static void PlayAtTimeScale(AudioSource? source)
-    {
-        if (source == null)
-            return;
-        source.Pitch = Time.TimeScale;
-        source.Play();
-    }
 }

@@ -17,20 +17,15 @@ public partial class GunWithMagazine : Gun
     /// <summary>The magazine well, which is also the gun's bullet provider holder.</summary>
     public MagazineHolder MagazineHolder => (MagazineHolder)_bulletProviderHolder!;
 
-    /// <summary>The reload button: the magazine is pulled out by an automatic provider; the touch controller is put back when the reload is over.</summary>
+    /// <summary>The reload button: an automatic provider pulls the magazine out past its leave point and lets go.</summary>
     public override void ReloadManually()
     {
         var holder = MagazineHolder;
+        if (!TakesAutomaticDrag(holder))
+            return;
         var provider = new AutoInteractionProvider(holder);
         holder.interactionProvider = provider;
         provider.Start(null, ReloadDragSpeed);
-        Action? onFinished = null;
-        onFinished = () =>
-        {
-            OnReloadFinished -= onFinished;
-            holder.interactionProvider = InputController.instance;
-        };
-        OnReloadFinished += onFinished;
     }
 
     protected override IEnumerator InitMe()

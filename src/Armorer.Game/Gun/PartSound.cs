@@ -2,7 +2,7 @@ using Armorer.Engine;
 
 namespace Armorer.Game.Guns;
 
-/// <summary>The parts' mechanical sounds are heard where the player is: at the main camera.</summary>
+/// <summary>The gun's mechanical sounds: loose clips are heard where the player is, at the main camera, and every sound follows the time scale.</summary>
 internal static class PartSound
 {
     public static void PlayAtCamera(AudioClip? clip)
@@ -11,5 +11,14 @@ internal static class PartSound
             return;
         var camera = Camera.Main;
         AudioSource.PlayClipAtPoint(clip, camera == null ? default : camera.Transform.Position);
+    }
+
+    /// <summary>Slow motion lowers the part's sound with it.</summary>
+    public static void PlayAtTimeScale(AudioSource? source)
+    {
+        if (source == null)
+            return;
+        source.Pitch = Time.TimeScale;
+        source.Play();
     }
 }

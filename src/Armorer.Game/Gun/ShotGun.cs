@@ -1,5 +1,4 @@
 using Armorer.Game.Frame;
-using Armorer.Game.Interaction;
 
 namespace Armorer.Game.Guns;
 
@@ -28,6 +27,8 @@ public sealed partial class ShotGun : GunWithoutMagazine
     public override void LoadManually()
     {
         var carrier = Carrier;
+        if (!TakesAutomaticDrag(carrier))
+            return;
         if (carrier.automatic)
         {
             base.LoadManually();
@@ -50,11 +51,13 @@ public sealed partial class ShotGun : GunWithoutMagazine
         Tap(carrier);
     }
 
+    /// <summary>The pump may have been taken by a finger during the pause.</summary>
     private static void Tap(ShotGunBoltCarrier carrier)
     {
+        if (!TakesAutomaticDrag(carrier))
+            return;
         var tap = new AutoInteractionProviderForLoad(carrier);
         carrier.interactionProvider = tap;
         tap.Start(null, 0f);
-        carrier.interactionProvider = InputController.instance;
     }
 }

@@ -44,7 +44,7 @@ public sealed class ShotGunBoltCarrier : BoltCarrier
         {
             isHandleInMax = false;
             base.OnDetectorInteractionStart(interactable);
-            PlayAtTimeScale(boltPullSound);
+            PartSound.PlayAtTimeScale(boltPullSound);
             ReturnTheHandle(null);
         }
         else if (currentState == State.NONE)
@@ -71,7 +71,7 @@ public sealed class ShotGunBoltCarrier : BoltCarrier
 
     private void OnPumpBack()
     {
-        PlayAtTimeScale(boltReleaseSound);
+        PartSound.PlayAtTimeScale(boltReleaseSound);
         // A shell still being thrown holds the pump until the next round is taken.
         LateCall.Create(GameObject).Call(
             () => currentState == State.MOVING,

@@ -1,5 +1,3 @@
-using Armorer.Game.Interaction;
-
 namespace Armorer.Game.Guns;
 
 /// <summary>A bolt-action rifle: the load button works the turn bolt through its whole cycle.</summary>
@@ -10,8 +8,10 @@ public sealed partial class Sniper : GunWithMagazine
     public override void LoadManually()
     {
         var carrier = (SniperBoltCarrier)BoltCarrier;
+        if (!TakesAutomaticDrag(carrier))
+            return;
         var provider = new AutoInteractionProviderForLoad(carrier);
         carrier.interactionProvider = provider;
-        provider.Start(() => carrier.interactionProvider = InputController.instance, LoadSpeed);
+        provider.Start(null, LoadSpeed);
     }
 }

@@ -144,7 +144,7 @@ public sealed class SniperBoltCarrier : BoltCarrier
         {
             case HandleLockState.UNLOCKED when playOnceSoundz:
                 playOnceSoundz = false;
-                PlayAtTimeScale(boltUpSound);
+                PartSound.PlayAtTimeScale(boltUpSound);
                 break;
             case HandleLockState.NONE:
                 playSoundOnce = false;
@@ -155,7 +155,7 @@ public sealed class SniperBoltCarrier : BoltCarrier
         if (angle == minAndMaxHandleAngle.X && !playOnceSoundz)
         {
             playOnceSoundz = true;
-            PlayAtTimeScale(boltDownSound);
+            PartSound.PlayAtTimeScale(boltDownSound);
         }
     }
 }

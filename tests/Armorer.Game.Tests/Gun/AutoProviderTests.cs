@@ -92,4 +92,85 @@ public sealed class AutoProviderTests
         Assert.Same(f.Scene.Controller, gun.MagazineHolder.interactionProvider);
         Assert.Equal(Gun.Mode.NONE, gun.CurrentMode);
     }
+
+    /// <summary>A button, and why its part cannot take the automatic drag when it is pressed.</summary>
+    public static TheoryData<string, string> RefusedPresses => new()
+    {
+        { "fire", "gun off" },
+        { "fire", "bolt held" },
+        { "fire", "trigger held" },
+        { "load", "gun off" },
+        { "load", "trigger held" },
+        { "load", "bolt held" },
+        { "turn-bolt load", "gun off" },
+        { "pump load", "gun off" },
+        { "reload", "gun off" },
+        { "reload", "magazine out" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedPresses))]
+    public void A_button_whose_part_cannot_take_the_drag_leaves_the_part_to_the_finger_and_nothing_running(string button, string refusal)
+    {
+        using var f = new GunFixture(button switch
+        {
+            "reload" => new GunOptions { Magazine = true },
+            "turn-bolt load" => VariantGuns.Sniper(),
+            "pump load" => VariantGuns.ShotGun(),
+            _ => null,
+        });
+        var world = f.Scene.Host.World;
+        var idle = world.RunningRoutines;
+        var holder = f.Gun is GunWithMagazine magazineGun ? magazineGun.MagazineHolder : null;
+        var (part, touch) = button switch
+        {
+            "fire" => ((IInteractable)f.Trigger, f.Trigger.touchableGo.Transform.Position),
+            "reload" => (holder!, holder!.touchableGO.Transform.Position),
+            _ => (f.Carrier, f.HandleWorld),
+        };
+        void Press()
+        {
+            if (button == "fire")
+                f.Gun.FireManually(new FireButton());
+            else if (button == "reload")
+                f.Gun.ReloadManually();
+            else
+                f.Gun.LoadManually();
+        }
+
+        switch (refusal)
+        {
+            case "gun off":
+                f.Gun.Interaction = false;
+                Press();
+                f.Scene.Step(5);
+                f.Gun.Interaction = true;
+                break;
+            case "magazine out":
+                var reloaded = false;
+                f.Gun.OnReloadFinished += () => reloaded = true;
+                Press();
+                f.Scene.Host.StepUntil(() => holder!.currentState == MagazineHolder.State.LEAVED, 300);
+                Press();
+                f.Scene.Host.StepUntil(() => reloaded, 900);
+                // The magazine's "in" sound is timed from the drop and comes after the reload is over.
+                f.Scene.Step(30);
+                break;
+            default:
+                f.Scene.Touch(refusal == "bolt held" ? f.HandleWorld : f.Trigger.touchableGo.Transform.Position);
+                Press();
+                f.Scene.Step(5);
+                f.Scene.Release();
+                break;
+        }
+
+        f.WaitIdle();
+        Assert.Same(f.Scene.Controller, part.interactionProvider);
+        Assert.Equal(idle, world.RunningRoutines);
+
+        f.Scene.Touch(touch);
+        Assert.True(part.isInInteraction, "a finger takes the part");
+        f.LetGo();
+        Assert.Equal(idle, world.RunningRoutines);
+    }
 }
