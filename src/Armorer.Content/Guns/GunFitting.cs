@@ -187,7 +187,10 @@ internal static class GunFitting
     }
 
     /// <summary>Eye distance behind the rear sight (or the scope's rear lens) when aiming.</summary>
-    private const float EyeRelief = 0.1f;
+    private const float EyeRelief = 0.28f;
+
+    /// <summary>The eye sits a touch above the sight line, so the front sight shows over the rear one.</summary>
+    private const float EyeRise = 0.008f;
 
     private const float IronSightFieldOfView = 28f;
     private const float ScopeFieldOfView = 12f;
@@ -202,7 +205,7 @@ internal static class GunFitting
         var along = Vector3.Normalize(sights.Front.Position - rear);
         var eye = new GameObject("SightPoint").Transform;
         eye.SetParent(gun.Transform, false);
-        eye.Position = rear - along * EyeRelief;
+        eye.Position = rear - along * EyeRelief + gun.Transform.Up * EyeRise;
         eye.Rotation = QuaternionMath.LookRotation(along, gun.Transform.Up);
         gun._aimDetails = new Gun.AimDetails
         {
