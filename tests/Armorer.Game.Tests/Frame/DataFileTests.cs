@@ -146,6 +146,25 @@ public sealed class DataFileTests : IDisposable
     }
 
     [Fact]
+    public void AFolderGivenWithATrailingSeparatorNeverTakesInAKnownFileAgain()
+    {
+        IEnumerable<string> Full(string prefix) => Enumerable.Range(0, DataManager.maxLinePerFile).Select(i => Line(prefix + i, "1"));
+        // Both files full and number 1 missing, so the next file is looked for from number 2 up.
+        Seed((0, Full("k")), (2, Full("m")));
+        _host.Dispose();
+        _host = new HeadlessHost(dataFolder: _folder.Path + "/");
+
+        DataManager.SetInt("new", 1);
+
+        Assert.Equal(
+            "{\"filePtahs\":[\"" + DataFile(0) + "\",\"" + DataFile(2) + "\",\"" + DataFile(3) + "\"]}",
+            Prefs.GetString("file_path"));
+        Assert.Equal([Line("new", "1")], File.ReadAllLines(DataFile(3)));
+        Restart();
+        Assert.Equal(1, DataManager.GetInt("new", 0));
+    }
+
+    [Fact]
     public void FilesSortAsTextWhenLoaded()
     {
         Seed((2, [Line("x", "from 2")]), (10, [Line("x", "from 10")]));

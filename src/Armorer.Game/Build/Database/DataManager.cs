@@ -101,7 +101,9 @@ public sealed partial class DataManager : Behaviour
 
     internal void Init()
     {
-        folderPath = Application.PersistentDataPath;
+        // One normalised form for every path, so a folder given as "/x/" or "/x//" never makes one
+        // file known under two keys (and loaded twice, its copies overwriting each other).
+        folderPath = Path.GetFullPath(Application.PersistentDataPath);
         keyValueDict.Clear();
         keyStringsForFileDict.Clear();
         _fileOrder.Clear();
@@ -271,13 +273,15 @@ public sealed partial class DataManager : Behaviour
         {
             var name = Path.GetFileName(entry ?? string.Empty);
             if (DataFileName().IsMatch(name))
-                result.Add(Path.Combine(folderPath, name));
+                result.Add(DataFilePath(name));
         }
 
         return result;
     }
 
-    private static string DataFilePath(int n) => folderPath + Path.DirectorySeparatorChar + "data_" + n.ToString(CultureInfo.InvariantCulture) + "_file.json";
+    private static string DataFilePath(int n) => DataFilePath("data_" + n.ToString(CultureInfo.InvariantCulture) + "_file.json");
+
+    private static string DataFilePath(string name) => Path.Combine(folderPath, name);
 
     /// <summary>A listed file that is gone (deleted by hand, or a crash before its first write) reads as empty.</summary>
     private static List<string> ReadLines(string path) => File.Exists(path) ? [.. File.ReadAllLines(path)] : [];
