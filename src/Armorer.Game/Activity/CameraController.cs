@@ -191,6 +191,8 @@ public sealed partial class CameraController : Behaviour
                     Zoom(-step);
             }
 
+            // A finger on the glass leaves the step here, before the second ease below: the view
+            // follows a moved centre at half speed while dragging, as the orbit camera is meant to feel.
             if (_isDragging)
                 return;
             var speed = MathF.Abs(_horizontalRotSpeed);
@@ -199,6 +201,8 @@ public sealed partial class CameraController : Behaviour
             Orbit(_horizontalRotSpeed * step, 0f);
         }
 
+        // Eased a second time on purpose, after the spin has turned the camera: with no finger down
+        // the view catches up with a moved centre twice as fast as during a drag.
         FollowCenter(step);
     }
 

@@ -17,8 +17,9 @@ public sealed partial class GameManager
         get
         {
             var text = Prefs.GetString(LAST_REWARD_TIME, "0");
-            // A value that is not a tick count (edited by hand) counts as never collected.
-            if (!long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks) || ticks < 0 || ticks > DateTime.MaxValue.Ticks)
+            // A value that is not a tick count (edited by hand) counts as never collected; so does one
+            // within a day of the last date there is, whose next reward (a day later) cannot be dated.
+            if (!long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var ticks) || ticks < 0 || ticks > DateTime.MaxValue.Ticks - TimeSpan.TicksPerDay)
                 ticks = 0;
             return new DateTime(ticks, DateTimeKind.Local);
         }

@@ -17,6 +17,12 @@ public sealed class TransformCoroutine : Behaviour
     /// <summary>Orientation turns stop this close (degrees) and snap.</summary>
     private const float OrientationSnap = 0.1f;
 
+    /// <summary>
+    /// Normalized interpolations stop this close to their target and snap: easing by a factor below
+    /// one half settles on a float next to the target (just below 1) and would never arrive.
+    /// </summary>
+    private const float LerpSnap = 1e-5f;
+
     internal bool isMineGameObject;
     internal bool autoDestruct;
 
@@ -58,7 +64,7 @@ public sealed class TransformCoroutine : Behaviour
     public void RotateTransform(Transform transform, Quaternion targetRot, Action? OnFinished, Action? OnTick, float speed, Space space) =>
         StartCoroutine(RotateOrientation(transform, targetRot, OnFinished, OnTick, speed, space));
 
-    /// <summary>Eases a value toward the target each frame; ends only on reaching 1.</summary>
+    /// <summary>Eases a value toward the target each frame; ends on reaching 1, or on the target once within <see cref="LerpSnap"/> of it.</summary>
     public void LerpNormalized(Action<float>? OnCallOnFrame, Action? OnFinished, float lerpSpeed, float startNormalized, float targetNormalized) =>
         StartCoroutine(Lerp(OnCallOnFrame, OnFinished, lerpSpeed, startNormalized, targetNormalized));
 
@@ -166,12 +172,23 @@ public sealed class TransformCoroutine : Behaviour
         {
             v = Mathf.Lerp(v, target, lerpSpeed * Time.DeltaTime);
             if (v >= 1f)
+            {
+                v = 1f;
                 break;
+            }
+
+            if (MathF.Abs(target - v) < LerpSnap)
+            {
+                // A target just above 1 still reports 1 last, as one reached by passing 1 does.
+                v = MathF.Min(target, 1f);
+                break;
+            }
+
             onFrame?.Invoke(v);
             yield return null;
         }
 
-        onFrame?.Invoke(1f);
+        onFrame?.Invoke(v);
         FinishAndDestroy(onFinished);
     }
 

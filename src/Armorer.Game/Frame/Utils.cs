@@ -65,11 +65,8 @@ public static class Utils
         return (pitch, yaw);
     }
 
-    public static float ConvertToZeroToThreeSixty(float angle)
-    {
-        var r = Mathf.Sign(angle) * (MathF.Abs(angle) % 360f);
-        return r < 0f ? r + 360f : r;
-    }
+    /// <summary>The engine's wrap: a tiny negative angle plus 360 rounds to 360, which it reads as 0.</summary>
+    public static float ConvertToZeroToThreeSixty(float angle) => Mathf.WrapAngle(angle);
 
     public static Vector2 NaNSafeVector2(Vector2 vector, Vector2 prevVector) => new(
         float.IsNaN(vector.X) ? prevVector.X : vector.X,

@@ -153,4 +153,26 @@ public sealed class CameraMoveTests
         Assert.InRange(halfway, 0.01f, there.X - 0.01f);
         Assert.Equal(there, scene.Camera.Transform.Forward, new Vector3Comparer(1e-3f));
     }
+
+    [Theory]
+    [InlineData(false, 16)]
+    [InlineData(true, 8)]
+    public void The_view_eases_over_to_a_new_centre_twice_per_step_but_once_while_a_finger_is_down(bool fingerDown, int eases)
+    {
+        using var scene = new OrbitScene();
+        if (fingerDown)
+            scene.Touch.Begin(0, OrbitScene.Screen);
+        scene.Step();
+
+        scene.Controller.Center = OrbitScene.Centre + new Vector3(2f, 0f, 0f);
+        // Five frames of 1/30 s after the two so far hold eight fixed steps of 1/50 s.
+        scene.Step(5);
+
+        // The camera has not moved from straight in front of the old centre; where it looks on the
+        // plane of the centres is the smoothed centre.
+        var forward = scene.Camera.Transform.Forward;
+        var lookedAt = scene.Position.X - forward.X / forward.Z * scene.Position.Z;
+        Assert.Equal(new Vector3(0f, 1f, -OrbitScene.Radius), scene.Position, new Vector3Comparer(1e-4f));
+        Assert.Equal(MathF.Pow(1f - (6f * 0.02f), eases), (2f - lookedAt) / 2f, 4);
+    }
 }

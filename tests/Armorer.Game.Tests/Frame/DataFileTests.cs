@@ -123,11 +123,45 @@ public sealed class DataFileTests : IDisposable
 
         Assert.Equal(1, DataManager.GetInt("a", 0));
         Assert.Equal(-1, DataManager.GetInt("b", -1));
-        Assert.Equal(-1, DataManager.GetInt("c", -1));
+        Assert.Equal(3, DataManager.GetInt("c", -1));
 
         DataManager.SetInt("d", 4);
-        Assert.Equal([Line("a", "1"), "not json", Line("b", "2"), Line("d", "4")], File.ReadAllLines(DataFile(0)));
-        Assert.Equal([Line("c", "3")], File.ReadAllLines(DataFile(1)));
+        Assert.Equal([Line("a", "1"), "not json", Line("b", "2")], File.ReadAllLines(DataFile(0)));
+        Assert.Equal([Line("c", "3"), Line("d", "4")], File.ReadAllLines(DataFile(1)));
+    }
+
+    [Fact]
+    public void ARecordStoredBesideAnUnreadableLineGoesToAFreshFileAndSurvivesARestart()
+    {
+        Seed((0, [Line("a", "1"), "garbage"]));
+
+        DataManager.SetInt("b", 2);
+        Assert.Equal(2, DataManager.GetInt("b", -1));
+
+        Assert.Equal([Line("a", "1"), "garbage"], File.ReadAllLines(DataFile(0)));
+        Assert.Equal([Line("b", "2")], File.ReadAllLines(DataFile(1)));
+        Restart();
+        Assert.Equal(1, DataManager.GetInt("a", -1));
+        Assert.Equal(2, DataManager.GetInt("b", -1));
+    }
+
+    [Fact]
+    public void AFolderGivenWithATrailingSeparatorNeverTakesInAKnownFileAgain()
+    {
+        IEnumerable<string> Full(string prefix) => Enumerable.Range(0, DataManager.maxLinePerFile).Select(i => Line(prefix + i, "1"));
+        // Both files full and number 1 missing, so the next file is looked for from number 2 up.
+        Seed((0, Full("k")), (2, Full("m")));
+        _host.Dispose();
+        _host = new HeadlessHost(dataFolder: _folder.Path + "/");
+
+        DataManager.SetInt("new", 1);
+
+        Assert.Equal(
+            "{\"filePtahs\":[\"" + DataFile(0) + "\",\"" + DataFile(2) + "\",\"" + DataFile(3) + "\"]}",
+            Prefs.GetString("file_path"));
+        Assert.Equal([Line("new", "1")], File.ReadAllLines(DataFile(3)));
+        Restart();
+        Assert.Equal(1, DataManager.GetInt("new", 0));
     }
 
     [Fact]

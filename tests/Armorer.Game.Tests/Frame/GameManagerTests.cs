@@ -82,11 +82,28 @@ public sealed class GameManagerTests : IDisposable
         Assert.Equal([500, 750, 1000], seen.Order());
     }
 
-    [Fact]
-    public void AnUnreadableLastRewardTimeCountsAsNeverCollected()
+    public static TheoryData<string> UnreadableRewardTimes => new()
     {
-        Prefs.SetString("LastRewardTime", "not ticks");
+        "not ticks",
+        "-1",
+        (DateTime.MaxValue.Ticks + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        // Within a day of the last date there is: the reminder a day later cannot be computed.
+        (DateTime.MaxValue.Ticks - TimeSpan.TicksPerDay + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableRewardTimes))]
+    public void AnUnreadableLastRewardTimeCountsAsNeverCollected(string stored)
+    {
+        WallClock.Set(TenOClock);
+        Prefs.SetString("LastRewardTime", stored);
+        var notifications = new RecordingNotifications();
+        NewGameManager(notifications);
+
+        Assert.Equal(DateTime.MinValue, GameManager.LastRewardTime);
         Assert.True(GameManager.HasPendingDailyReward);
+        _host.World.NotifyApplicationPause(true);
+        Assert.Single(notifications.Log);
     }
 
     [Theory]

@@ -100,6 +100,23 @@ public sealed class MotionTests : IDisposable
         Assert.Equal([1f], values);
     }
 
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(1f, 0f)]
+    public void LerpThatOnlyEasesTowardZeroOrOneStillFinishesOnTheTarget(float start, float target)
+    {
+        var values = new List<float>();
+        var finished = false;
+
+        // A factor of 0.1 a frame: toward 1 the value settles on the float just below it.
+        TransformCoroutine.Create(null, true).LerpNormalized(values.Add, () => finished = true, 3f, start, target);
+        _host.StepSeconds(10f);
+
+        Assert.True(finished);
+        Assert.Equal(target, values[^1]);
+        Assert.All(values, v => Assert.InRange(v, 0f, 1f));
+    }
+
     [Fact]
     public void LerpEasesTowardTheTargetFrameByFrame()
     {

@@ -105,6 +105,7 @@ public sealed class PathAndGeometryTests : IDisposable
     [InlineData(-720f, 0f)]
     [InlineData(370f, 10f)]
     [InlineData(-390f, 330f)]
+    [InlineData(-1e-6f, 0f)]
     public void AnglesWrapIntoZeroToThreeSixty(float angle, float expected) =>
         Assert.Equal(expected, Utils.ConvertToZeroToThreeSixty(angle), 4);
 

@@ -24,6 +24,7 @@ public sealed partial class DataManager : Behaviour
     private readonly Dictionary<string, KeyValueWithDetails> keyValueDict = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<string>> keyStringsForFileDict = new(StringComparer.Ordinal);
     private readonly List<string> _fileOrder = [];
+    private readonly HashSet<string> _fullyIndexed = new(StringComparer.Ordinal);
 
     internal static void ResetStatics()
     {
@@ -100,10 +101,13 @@ public sealed partial class DataManager : Behaviour
 
     internal void Init()
     {
-        folderPath = Application.PersistentDataPath;
+        // One normalised form for every path, so a folder given as "/x/" or "/x//" never makes one
+        // file known under two keys (and loaded twice, its copies overwriting each other).
+        folderPath = Path.GetFullPath(Application.PersistentDataPath);
         keyValueDict.Clear();
         keyStringsForFileDict.Clear();
         _fileOrder.Clear();
+        _fullyIndexed.Clear();
 
         var paths = ListedPaths();
         paths.Sort(StringComparer.Ordinal);
@@ -113,11 +117,10 @@ public sealed partial class DataManager : Behaviour
                 AddFile(path, ReadLines(path));
         }
 
+        // A line that is no record ends the indexing of its own file only: the files after it hold
+        // the records stored since that file became unreadable, and they must be read back.
         foreach (var path in _fileOrder)
-        {
-            if (!IndexFile(path))
-                break;
-        }
+            IndexFile(path);
     }
 
     private void AddKeyValue(string key, string value)
@@ -146,14 +149,16 @@ public sealed partial class DataManager : Behaviour
     }
 
     /// <summary>
-    /// The first known file with room, else a new one. A file already lying where the new one
-    /// would go (its listing was lost) is taken in with its records rather than overwritten.
+    /// The first fully indexed file with room, else a new one. A file with a line that is no record
+    /// is never appended to: the next start stops reading it at that line and would never see the
+    /// new record. A file already lying where the new one would go (its listing was lost) is taken
+    /// in with its records rather than overwritten.
     /// </summary>
     private string FileWithRoom()
     {
         foreach (var path in _fileOrder)
         {
-            if (keyStringsForFileDict[path].Count < maxLinePerFile)
+            if (_fullyIndexed.Contains(path) && keyStringsForFileDict[path].Count < maxLinePerFile)
                 return path;
         }
 
@@ -172,10 +177,11 @@ public sealed partial class DataManager : Behaviour
                 lock (_lockObj)
                     AtomicFile.WriteAllText(path, string.Empty);
                 AddFile(path, []);
+                _fullyIndexed.Add(path);
             }
 
             Prefs.SetString(filePathKey, JsonRecord.ToJson(new FilePaths { filePtahs = [.. _fileOrder] }));
-            if (keyStringsForFileDict[path].Count < maxLinePerFile)
+            if (_fullyIndexed.Contains(path) && keyStringsForFileDict[path].Count < maxLinePerFile)
                 return path;
         }
     }
@@ -213,20 +219,20 @@ public sealed partial class DataManager : Behaviour
         _fileOrder.Add(path);
     }
 
-    /// <summary>Indexes a file's records, first occurrence winning; false at a line that is no record.</summary>
-    private bool IndexFile(string path)
+    /// <summary>Indexes a file's records, first occurrence winning, up to the first line that is no record.</summary>
+    private void IndexFile(string path)
     {
         var lines = keyStringsForFileDict[path];
         for (var i = 0; i < lines.Count; i++)
         {
             var record = Decode(lines[i]);
             if (record is null)
-                return false;
+                return;
             if (!keyValueDict.ContainsKey(record.key))
                 keyValueDict.Add(record.key, new KeyValueWithDetails { key = record.key, value = record.value ?? string.Empty, lineNo = i, filePath = path });
         }
 
-        return true;
+        _fullyIndexed.Add(path);
     }
 
     private static KeyValue? Decode(string line)
@@ -267,13 +273,15 @@ public sealed partial class DataManager : Behaviour
         {
             var name = Path.GetFileName(entry ?? string.Empty);
             if (DataFileName().IsMatch(name))
-                result.Add(Path.Combine(folderPath, name));
+                result.Add(DataFilePath(name));
         }
 
         return result;
     }
 
-    private static string DataFilePath(int n) => folderPath + Path.DirectorySeparatorChar + "data_" + n.ToString(CultureInfo.InvariantCulture) + "_file.json";
+    private static string DataFilePath(int n) => DataFilePath("data_" + n.ToString(CultureInfo.InvariantCulture) + "_file.json");
+
+    private static string DataFilePath(string name) => Path.Combine(folderPath, name);
 
     /// <summary>A listed file that is gone (deleted by hand, or a crash before its first write) reads as empty.</summary>
     private static List<string> ReadLines(string path) => File.Exists(path) ? [.. File.ReadAllLines(path)] : [];
