@@ -9,22 +9,39 @@ namespace Armorer.Content.Guns.Models;
 /// </summary>
 public static class CartridgeModel
 {
+    // A gun clones a cartridge for every round it feeds, so the meshes and the default materials
+    // are made once per calibre and shared by every round (renderers copy a material before
+    // changing it, so sharing is safe).
+    private static readonly Dictionary<Calibre, (PartMeshes Case, PartMeshes Head)> s_parts = [];
+    private static readonly GunPalette s_palette = new();
+
     public static CartridgeRig Build(Calibre calibre, GunPalette? palette = null)
     {
-        palette ??= new GunPalette();
+        palette ??= s_palette;
+        var parts = Parts(calibre);
         var root = new GameObject("Cartridge" + calibre);
-        Case(calibre).Attach(root.Transform, palette);
-        var head = RigNodes.Part(root.Transform, "Head", Vector3.Zero, Head(calibre), palette);
+        parts.Case.Attach(root.Transform, palette);
+        var head = RigNodes.Part(root.Transform, "Head", Vector3.Zero, parts.Head, palette);
         return new CartridgeRig(root, head.GameObject);
     }
 
     /// <summary>A fired case: the cartridge without its head.</summary>
     public static GameObject BuildSpentShell(Calibre calibre, GunPalette? palette = null)
     {
-        palette ??= new GunPalette();
+        palette ??= s_palette;
         var root = new GameObject("SpentShell" + calibre);
-        Case(calibre).Attach(root.Transform, palette);
+        Parts(calibre).Case.Attach(root.Transform, palette);
         return root;
+    }
+
+    private static (PartMeshes Case, PartMeshes Head) Parts(Calibre calibre)
+    {
+        lock (s_parts)
+        {
+            if (!s_parts.TryGetValue(calibre, out var parts))
+                s_parts[calibre] = parts = (Case(calibre), Head(calibre));
+            return parts;
+        }
     }
 
     /// <summary>Overall length of a live round, for laying rounds out in magazines and tubes.</summary>

@@ -19,10 +19,14 @@ internal sealed class PartMeshes
 
     private readonly SortedDictionary<GunSurface, MeshComposer> _composers = [];
 
+    /// <summary>The meshes of the last attach, reused by the next one while no piece is added.</summary>
+    private List<(GunSurface Surface, Mesh Mesh)>? _built;
+
     public MeshComposer this[GunSurface surface]
     {
         get
         {
+            _built = null;
             if (!_composers.TryGetValue(surface, out var composer))
             {
                 composer = new MeshComposer();
@@ -88,13 +92,20 @@ internal sealed class PartMeshes
     /// <summary>Makes one child object with a renderer per surface used, named after the surface; returns them in surface order.</summary>
     public IReadOnlyList<GameObject> Attach(Transform parent, GunPalette palette)
     {
-        var made = new List<GameObject>(_composers.Count);
-        foreach (var (surface, composer) in _composers)
+        if (_built is null)
+        {
+            _built = new List<(GunSurface, Mesh)>(_composers.Count);
+            foreach (var (surface, composer) in _composers)
+                _built.Add((surface, composer.ToMesh(parent.GameObject.Name + "/" + surface)));
+        }
+
+        var made = new List<GameObject>(_built.Count);
+        foreach (var (surface, mesh) in _built)
         {
             var go = new GameObject(surface.ToString());
             go.Transform.SetParent(parent, false);
             var renderer = go.AddComponent<MeshRenderer>();
-            renderer.Mesh = composer.ToMesh(parent.GameObject.Name + "/" + surface);
+            renderer.Mesh = mesh;
             renderer.SharedMaterial = palette[surface];
             made.Add(go);
         }
