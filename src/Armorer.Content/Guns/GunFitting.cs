@@ -196,17 +196,17 @@ internal static class GunFitting
     private const float ScopeFieldOfView = 12f;
 
     /// <summary>
-    /// Aiming puts the eye on the line through the rear and front sights, a little behind the rear
-    /// one, and narrows the view; a scope narrows it further.
+    /// Aiming puts the eye a little behind the rear sight (along the bore, not along the sight line,
+    /// which on some guns slopes down into the receiver) and a touch above it, looking at the front
+    /// sight, and narrows the view; a scope narrows it further.
     /// </summary>
     public static void AimAlongSights(Gun gun, SightsRig sights)
     {
-        var rear = sights.Rear.Position;
-        var along = Vector3.Normalize(sights.Front.Position - rear);
+        var up = gun.Transform.Up;
         var eye = new GameObject("SightPoint").Transform;
         eye.SetParent(gun.Transform, false);
-        eye.Position = rear - along * EyeRelief + gun.Transform.Up * EyeRise;
-        eye.Rotation = QuaternionMath.LookRotation(along, gun.Transform.Up);
+        eye.Position = sights.Rear.Position - gun.Transform.Forward * EyeRelief + up * EyeRise;
+        eye.Rotation = QuaternionMath.LookRotation(sights.Front.Position - eye.Position, up);
         gun._aimDetails = new Gun.AimDetails
         {
             sightPoint = eye,
