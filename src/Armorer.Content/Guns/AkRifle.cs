@@ -25,9 +25,6 @@ public static class AkRifle
 
     private static readonly RecoilFeel Feel = new(0.016f, 4.5f, new Vector2(0f, 0.04f), new Vector2(0.04f, 0.16f));
 
-    /// <summary>The gun's world orientation at rest in a side view: muzzle along +X, right side towards −Z.</summary>
-    public static readonly Vector3 SideOn = new(0f, 90f, 0f);
-
     public static Template Template { get; } = new(TemplateName, Build);
 
     private static GameObject Build()
@@ -47,7 +44,7 @@ public static class AkRifle
         gun.shootingSpeedFactor = 5f;
         gun._defaultCameraDistance = 0.95f;
         gun._normalFireRate = 0.1f;
-        gun._boltCarrierDetails = GunFitting.Tilt(carrier, SideOn, PortUp);
+        gun._boltCarrierDetails = GunFitting.Tilt(carrier, PortUp);
         GunFitting.AimAlongSights(gun, rig.Sights);
         GunFitting.InspectTour(root, 0.9f,
             new Vector3(0.55f, 0.12f, 0.55f),

@@ -28,9 +28,6 @@ public static class AmericanRifle
 
     private static readonly RecoilFeel Feel = new(0.012f, 3.5f, new Vector2(0f, 0.035f), new Vector2(0.035f, 0.15f));
 
-    /// <summary>The gun's world orientation at rest in a side view: muzzle along +X, right side towards −Z.</summary>
-    public static readonly Vector3 SideOn = new(0f, 90f, 0f);
-
     public static Template Template { get; } = new(TemplateName, Build);
 
     private static GameObject Build()
@@ -57,7 +54,7 @@ public static class AmericanRifle
         gun.shootingSpeedFactor = 6f;
         gun._defaultCameraDistance = 0.9f;
         gun._normalFireRate = 0.085f;
-        gun._boltCarrierDetails = GunFitting.Tilt(carrier, SideOn, PortUp);
+        gun._boltCarrierDetails = GunFitting.Tilt(carrier, PortUp);
         GunFitting.AimAlongSights(gun, rig.Sights);
         GunFitting.InspectTour(root, 0.9f,
             new Vector3(0.5f, 0.12f, 0.5f),
@@ -98,7 +95,7 @@ public static class AmericanRifle
     }
 
     /// <summary>Where a point of the gun, built at the origin, lies along world X once the gun is turned side-on.</summary>
-    private static float SideOnX(Transform point) => Vector3.Transform(point.Position, QuaternionMath.Euler(SideOn)).X;
+    private static float SideOnX(Transform point) => Vector3.Transform(point.Position, QuaternionMath.Euler(GunFitting.SideOn)).X;
 
     /// <summary>The port cover: the bolt knocks it open, a tap flips it.</summary>
     private static BulletGate DustCover(DustCoverRig rig)

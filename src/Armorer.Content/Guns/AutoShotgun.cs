@@ -27,9 +27,6 @@ public static class AutoShotgun
 
     private static readonly RecoilFeel Feel = new(0.024f, 6f, new Vector2(0f, 0.045f), new Vector2(0.045f, 0.2f));
 
-    /// <summary>The gun's world orientation at rest in a side view: muzzle along +X, right side towards −Z.</summary>
-    public static readonly Vector3 SideOn = new(0f, 90f, 0f);
-
     public static Template Template { get; } = new(TemplateName, Build);
 
     private static GameObject Build()
@@ -50,7 +47,7 @@ public static class AutoShotgun
         gun.shootingSpeedFactor = 4f;
         gun._defaultCameraDistance = 1.05f;
         gun._normalFireRate = 0.3f;
-        gun._boltCarrierDetails = GunFitting.Tilt(carrier, SideOn, PortUp);
+        gun._boltCarrierDetails = GunFitting.Tilt(carrier, PortUp);
         GunFitting.AimAlongSights(gun, rig.Sights);
         GunFitting.InspectTour(root, 1f,
             new Vector3(0.6f, 0.15f, 0.6f),

@@ -56,12 +56,16 @@ internal static class GunFitting
     }
 
     /// <summary>The gun turns from its side view towards <paramref name="portUp"/> while its bolt is worked.</summary>
-    public static Gun.BoltCarrierDetails Tilt(BoltCarrier carrier, Vector3 sideOn, Vector3 portUp) => new()
+    /// <summary>Every gun's world orientation at rest in a side view: muzzle along +X, right side towards −Z.</summary>
+    public static readonly Vector3 SideOn = new(0f, 90f, 0f);
+
+    /// <summary>The tilt while the bolt is worked: from side-on to <paramref name="portUp"/>, rolled so the ejection port turns up.</summary>
+    public static Gun.BoltCarrierDetails Tilt(BoltCarrier carrier, Vector3 portUp) => new()
     {
         boltCarrier = carrier,
         rotateStartAndEndNormalizedForPull = new Vector2(0.05f, 0.6f),
         rotateStartAndEndNormalizedForPush = new Vector2(0.6f, 0.1f),
-        startRotation = sideOn,
+        startRotation = SideOn,
         endRotation = portUp,
     };
 

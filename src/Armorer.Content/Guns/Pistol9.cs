@@ -28,9 +28,6 @@ public static class Pistol9
 
     private static readonly RecoilFeel Feel = new(0.01f, 9f, new Vector2(0f, 0.03f), new Vector2(0.03f, 0.14f));
 
-    /// <summary>The gun's world orientation at rest in a side view: muzzle along +X, right side towards −Z.</summary>
-    public static readonly Vector3 SideOn = new(0f, 90f, 0f);
-
     public static Template Template { get; } = new(TemplateName, Build);
 
     private static GameObject Build()
@@ -57,7 +54,7 @@ public static class Pistol9
         gun.shootingSpeedFactor = 6f;
         gun._defaultCameraDistance = 0.38f;
         gun._normalFireRate = 0.25f;
-        gun._boltCarrierDetails = GunFitting.Tilt(carrier, SideOn, PortUp);
+        gun._boltCarrierDetails = GunFitting.Tilt(carrier, PortUp);
         GunFitting.AimAlongSights(gun, rig.Sights);
         GunFitting.InspectTour(root, 0.45f,
             new Vector3(0.3f, 0.08f, 0.22f),

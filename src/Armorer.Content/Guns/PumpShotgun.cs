@@ -28,9 +28,6 @@ public static class PumpShotgun
 
     private static readonly RecoilFeel Feel = new(0.03f, 7f, new Vector2(0f, 0.05f), new Vector2(0.05f, 0.24f));
 
-    /// <summary>The gun's world orientation at rest in a side view: muzzle along +X, right side towards −Z.</summary>
-    public static readonly Vector3 SideOn = new(0f, 90f, 0f);
-
     public static Template Template { get; } = new(TemplateName, Build);
 
     private static GameObject Build()
@@ -56,7 +53,7 @@ public static class PumpShotgun
         gun.shootingSpeedFactor = 2.5f;
         gun._defaultCameraDistance = 1.1f;
         gun._normalFireRate = 0.9f;
-        gun._boltCarrierDetails = GunFitting.Tilt(carrier, SideOn, PortUp);
+        gun._boltCarrierDetails = GunFitting.Tilt(carrier, PortUp);
         GunFitting.AimAlongSights(gun, rig.Sights);
         GunFitting.InspectTour(root, 1f,
             new Vector3(0.65f, 0.12f, 0.7f),

@@ -19,10 +19,7 @@ public static class Smg
     public const string TemplateName = "Gun_1";
     public const int MagazineCapacity = 30;
 
-    /// <summary>The gun's world orientation at rest in a side view (muzzle along +X, right side towards −Z)...</summary>
-    public static readonly Vector3 SideOn = new(0f, 90f, 0f);
-
-    /// <summary>...and while its bolt is worked: rolled so the ejection port turns up towards a camera above the bore.</summary>
+    /// <summary>The gun's world orientation while its bolt is worked: rolled so the ejection port turns up towards a camera above the bore.</summary>
     public static readonly Vector3 PortUp = new(0f, 90f, 18f);
 
     public static readonly Vector2 RecoilRising = new(0f, 0.035f);
@@ -67,14 +64,7 @@ public static class Smg
         gun._basePoint = rig.Grip;
         // Seconds between shots in first person: about 800 rounds a minute.
         gun._normalFireRate = 0.075f;
-        gun._boltCarrierDetails = new Gun.BoltCarrierDetails
-        {
-            boltCarrier = carrier,
-            rotateStartAndEndNormalizedForPull = new Vector2(0.05f, 0.6f),
-            rotateStartAndEndNormalizedForPush = new Vector2(0.6f, 0.1f),
-            startRotation = SideOn,
-            endRotation = PortUp,
-        };
+        gun._boltCarrierDetails = GunFitting.Tilt(carrier, PortUp);
         GunFitting.AimAlongSights(gun, rig.Sights);
         GunFitting.InspectTour(root, 0.8f, new Vector3(0.45f, 0.1f, 0.4f), new Vector3(0.08f, 0.5f, 0.1f), new Vector3(-0.55f, 0.08f, 0f), new Vector3(-0.08f, 0.3f, -0.45f), new Vector3(0.5f, 0.04f, -0.25f));
         return root;

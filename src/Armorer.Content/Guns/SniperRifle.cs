@@ -27,9 +27,6 @@ public static class SniperRifle
 
     private static readonly RecoilFeel Feel = new(0.028f, 6f, new Vector2(0f, 0.05f), new Vector2(0.05f, 0.3f));
 
-    /// <summary>The gun's world orientation at rest in a side view: muzzle along +X, right side towards −Z.</summary>
-    public static readonly Vector3 SideOn = new(0f, 90f, 0f);
-
     public static Template Template { get; } = new(TemplateName, Build);
 
     private static GameObject Build()
@@ -58,7 +55,7 @@ public static class SniperRifle
         gun.shootingSpeedFactor = 2f;
         gun._defaultCameraDistance = 1.2f;
         gun._normalFireRate = 1.4f;
-        gun._boltCarrierDetails = GunFitting.Tilt(carrier, SideOn, PortUp);
+        gun._boltCarrierDetails = GunFitting.Tilt(carrier, PortUp);
         GunFitting.AimAlongSights(gun, rig.Sights);
         GunFitting.InspectTour(root, 1.1f,
             new Vector3(0.75f, 0.15f, 0.75f),
