@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Armorer.Engine;
 using Armorer.Game.Build.Database;
+using Armorer.Game.Platform;
 
 namespace Armorer.Game.Frame;
 
@@ -21,5 +22,7 @@ internal static class GameStatics
         GameManager.ResetStatics();
         SceneLoader.ResetStatics();
         DataManager.ResetStatics();
+        // The player learns once that this run's progress will not last; the reason went to standard error.
+        SaveFailures.Failed += _ => InGameToast.Show(SaveFailures.Message);
     }
 }
