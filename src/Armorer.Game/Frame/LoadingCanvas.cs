@@ -32,7 +32,6 @@ public static class LoadingCanvas
         var fillImage = fill.GameObject.AddComponent<Image>();
         fillImage.Color = Theme.Accent;
         fillImage.CornerRadius = 9f;
-        Themed.Label(panel.Transform, "ARMORER", new TextStyle(Theme.CaptionSize, Theme.Caption), UIBuilder.Bottom, new Vector2(0f, Theme.Margin), new Vector2(400f, 30f));
 
         var view = panel.AddComponent<LoadingScreenView>();
         view.screen = screen;
