@@ -39,6 +39,7 @@ public static class GameScenes
         GunBenchScene.Register(world);
         GunModelsScene.Register(scenes);
         CatalogueBenchScene.Register(scenes);
+        UiKitScene.Register(world);
     }
 
     /// <summary>What the run's gun choice may be in <paramref name="scene"/>, each with what it shows; empty when the scene shows no gun.</summary>
