@@ -1,6 +1,7 @@
 using Armorer.Engine;
 using Armorer.Engine.Raylib;
 using Armorer.Game.Frame;
+using Armorer.Game.Menus;
 using Armorer.Replay;
 using Armorer.Scenes;
 
@@ -42,6 +43,9 @@ public static class Launcher
             ThrowOnErrors = false,
         });
         AppScenes.Register(world);
+        GraphicsSettings.Apply();
+        if (options.AntiAliasing is { } quality)
+            RenderSettings.AntiAliasing = quality;
         LoadTheScene.GunForRun = options.Gun;
         var scene = options.Scene ?? AppScenes.First;
         if (!world.Scenes.IsRegistered(scene))
