@@ -46,7 +46,7 @@ public static class GunBenchScene
         World.Current.GetSystem<PhysicsWorld>().FloorHeight = FloorHeight;
 
         new GameObject("Input").AddComponent<InputController>();
-        var gun = EngineObject.Instantiate(Smg.Template, Vector3.Zero, QuaternionMath.Euler(GunFitting.SideOn)).GetComponent<Gun>()!;
+        var gun = EngineObject.Instantiate(GunAssembler.Template(Smg.Definition), Vector3.Zero, QuaternionMath.Euler(GunFitting.SideOn)).GetComponent<Gun>()!;
         new GameObject("Bench Controls").AddComponent<GunBenchControls>().gun = gun;
     }
 
