@@ -29,6 +29,10 @@ public static class GunCatalogue
         AutoInspectorTemplate.Register(registry);
     }
 
+    /// <summary>The template of the catalogue gun with this id, or null when there is none.</summary>
+    public static Template? TemplateOf(string id) =>
+        GunDefinitions.All.FirstOrDefault(d => d.Id == id) is { } definition ? GunAssembler.Template(definition) : null;
+
     private static GunDetails Record(GunDefinition definition) => new()
     {
         _id = definition.Id,
