@@ -10,14 +10,28 @@ public sealed partial class SharedUIManager : Behaviour
 {
     internal ConfirmationPopUp _confirmationPopUp = null!;
     internal ConfirmPopUpData _rateApp = new();
+    internal NotEnoughToBuyPanel? _notEnoughToBuyPanel;
+    internal DaillyReward? _dailyRewardPanel;
+    internal RewardPannelScript? _rewardPanel;
 
-    static SharedUIManager() => World.RegisterStaticReset(static () => instance = null);
+    static SharedUIManager() => World.RegisterStaticReset(static () =>
+    {
+        instance = null;
+        DailyRewardPanel = null;
+    });
 
     public static SharedUIManager? instance { get; private set; }
 
     public ConfirmationPopUp ConfirmantionPopUp => _confirmationPopUp;
 
     public ConfirmPopUpData RateAppData => _rateApp;
+
+    public INotEnoughToBuyPanel? NotEnoughToBuyPanel => _notEnoughToBuyPanel;
+
+    /// <summary>The daily reward panel of the run's shared pop-ups.</summary>
+    public static DaillyReward? DailyRewardPanel { get; private set; }
+
+    public RewardPannelScript? RewardPanel => _rewardPanel;
 
     public IBuyItemConfirmationPanel BuyItemConfirmation { get; private set; } = null!;
 
@@ -28,6 +42,7 @@ public sealed partial class SharedUIManager : Behaviour
             instance = this;
             DontDestroyOnLoad(GameObject);
             BuyItemConfirmation = new BuyConfirmationPanel(_confirmationPopUp);
+            DailyRewardPanel = _dailyRewardPanel;
         }
         else if (instance != this)
         {
