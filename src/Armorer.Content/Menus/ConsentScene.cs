@@ -28,8 +28,8 @@ public static class ConsentScene
         var panel = Themed.Panel(canvas.Transform, "AcceptPanel", Theme.Dialog, UIBuilder.Centre, Vector2.Zero, new Vector2(640f, 360f));
         consent.AcceptPanel = panel.GameObject;
         Themed.Label(panel.Transform, "Adverts and your privacy", Theme.Title, UIBuilder.Top, new Vector2(0f, -26f), new Vector2(580f, 44f));
-        Themed.Label(panel.Transform, QUESTION, Theme.Body with { Alignment = TextAnchor.MiddleCenter }, UIBuilder.Centre, new Vector2(0f, 28f), new Vector2(560f, 120f));
-        Themed.Button(panel.Transform, "PrivacyPolicyButton", "Privacy policy", Theme.Secondary, UIBuilder.Centre, new Vector2(0f, -62f), new Vector2(240f, 44f), consent.OnClickPrivacyPolicy);
+        Themed.Label(panel.Transform, QUESTION, Theme.Body with { Alignment = TextAnchor.MiddleCenter }, UIBuilder.Centre, new Vector2(0f, 44f), new Vector2(560f, 120f));
+        Themed.Button(panel.Transform, "PrivacyPolicyButton", "Privacy policy", Theme.Secondary, UIBuilder.Centre, new Vector2(0f, -46f), new Vector2(240f, 44f), consent.OnClickPrivacyPolicy);
         Themed.Button(panel.Transform, "ConsentNoButton", "No", Theme.Secondary, UIBuilder.BottomLeft, new Vector2(40f, 28f), new Vector2(240f, Theme.ButtonHeight), consent.OnCLickNo);
         Themed.Button(panel.Transform, "ConsentYesButton", "Yes", Theme.Primary, UIBuilder.BottomRight, new Vector2(-40f, 28f), new Vector2(240f, Theme.ButtonHeight), consent.OnCLickYes);
         panel.GameObject.SetActive(false);
