@@ -22,11 +22,11 @@ public sealed partial class AdsManager : Singleton<AdsManager>
     internal IAdvertService _service = null!;
     internal IConnectivity _connectivity = new DesktopConnectivity();
 
-    private static Dictionary<VideoType, int> _videoCountDict = NewCounts();
+    /// <summary>Videos watched to the end in this run, by type.</summary>
+    [ResetPerWorld]
+    private static readonly Dictionary<VideoType, int> _videoCountDict = [];
 
     private Action<bool>? _pendingCallback;
-
-    static AdsManager() => World.RegisterStaticReset(static () => _videoCountDict = NewCounts());
 
     public bool Inilized { get; private set; }
 
@@ -75,7 +75,7 @@ public sealed partial class AdsManager : Singleton<AdsManager>
         void Counted(bool watched)
         {
             if (watched)
-                _videoCountDict[type]++;
+                _videoCountDict[type] = GetShowVideoAdsCount(type) + 1;
             completed?.Invoke(watched);
         }
 
@@ -87,7 +87,7 @@ public sealed partial class AdsManager : Singleton<AdsManager>
             completed?.Invoke(false);
     }
 
-    public static int GetShowVideoAdsCount(VideoType type) => _videoCountDict[type];
+    public static int GetShowVideoAdsCount(VideoType type) => _videoCountDict.GetValueOrDefault(type);
 
     protected override void Start() => Init();
 
@@ -99,6 +99,4 @@ public sealed partial class AdsManager : Singleton<AdsManager>
         metaData.Set(CONSENT_KEY, Prefs.HasKey(GDPR_CONSENT) ? Prefs.GetString(GDPR_CONSENT) : "false");
         return metaData;
     }
-
-    private static Dictionary<VideoType, int> NewCounts() => new() { [VideoType.Skip] = 0, [VideoType.Full] = 0 };
 }

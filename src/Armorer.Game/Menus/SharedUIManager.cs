@@ -1,4 +1,5 @@
 using Armorer.Engine;
+using Armorer.Game.Frame;
 
 namespace Armorer.Game.Menus;
 
@@ -14,12 +15,7 @@ public sealed partial class SharedUIManager : Behaviour
     internal DaillyReward? _dailyRewardPanel;
     internal RewardPannelScript? _rewardPanel;
 
-    static SharedUIManager() => World.RegisterStaticReset(static () =>
-    {
-        instance = null;
-        DailyRewardPanel = null;
-    });
-
+    [field: ResetPerWorld]
     public static SharedUIManager? instance { get; private set; }
 
     public ConfirmationPopUp ConfirmantionPopUp => _confirmationPopUp;
@@ -29,6 +25,7 @@ public sealed partial class SharedUIManager : Behaviour
     public INotEnoughToBuyPanel? NotEnoughToBuyPanel => _notEnoughToBuyPanel;
 
     /// <summary>The daily reward panel of the run's shared pop-ups.</summary>
+    [field: ResetPerWorld]
     public static DaillyReward? DailyRewardPanel { get; private set; }
 
     public RewardPannelScript? RewardPanel => _rewardPanel;
