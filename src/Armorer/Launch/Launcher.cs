@@ -3,6 +3,7 @@ using Armorer.Content.Scenes.RunWide;
 using Armorer.Engine;
 using Armorer.Engine.Raylib;
 using Armorer.Game.Frame;
+using Armorer.Game.Menus;
 using Armorer.Replay;
 
 namespace Armorer.Launch;
@@ -44,6 +45,9 @@ public static class Launcher
         });
         GameScenes.Register(world);
         var scene = options.Scene ?? GameScenes.First;
+        GraphicsSettings.Apply();
+        if (options.AntiAliasing is { } quality)
+            RenderSettings.AntiAliasing = quality;
         if (!world.Scenes.IsRegistered(scene))
         {
             Console.Error.WriteLine($"armorer: there is no scene '{scene}'; scenes: {string.Join(", ", world.Scenes.RegisteredScenes.Order())}.");
