@@ -1,4 +1,5 @@
 using Armorer.Engine.UI;
+using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Armorer.Engine.Raylib;
@@ -13,19 +14,21 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
     private readonly SceneDrawer _scene = new();
     private readonly RaylibFont _font = new(FontFinder.Find());
     private readonly CanvasDrawer _canvases;
+    private readonly TargetCameras _targets;
     private readonly FrameCapture _capture = new();
+    private readonly EdgeFilter _edges = new();
     private readonly List<ScreenshotRequest> _screenshots = [];
-    private readonly Action<int, int, int> _drawFrame;
+    private readonly Action<int, int, int, RenderTexture2D?> _drawFrame;
 
     public RaylibRenderer()
     {
         _drawFrame = DrawFrame;
         _canvases = new CanvasDrawer(_font);
+        _targets = new TargetCameras(_scene);
     }
 
     /// <summary>Measures text with the font the canvases are drawn in.</summary>
     public ITextMeasurer TextMetrics => _font;
-
 
     public override int Order => 1000;
 
@@ -56,9 +59,10 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
         RL.BeginDrawing();
         try
         {
+            _targets.Draw(World.GetSystem<RenderRegistry>(), World.FindSystem<ParticleSimulation>());
             if (_screenshots.Count > 0)
                 SaveScreenshots();
-            DrawFrame(RL.GetRenderWidth(), RL.GetRenderHeight(), 1);
+            DrawFrame(RL.GetRenderWidth(), RL.GetRenderHeight(), 1, null);
         }
         finally
         {
@@ -85,18 +89,35 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
         }
     }
 
-    private void DrawFrame(int width, int height, int scale)
+    /// <summary>
+    /// Draws the cameras (with their canvases) and then the overlays into <paramref name="target"/>,
+    /// or the window when it is null. The edge filter smooths the cameras' part only: the overlays
+    /// are flat shapes and text that it would only soften.
+    /// </summary>
+    private void DrawFrame(int width, int height, int scale, RenderTexture2D? target)
     {
         var registry = World.GetSystem<RenderRegistry>();
         var particles = World.FindSystem<ParticleSimulation>();
         var ui = World.FindSystem<UISystem>();
-        _scene.Begin(registry);
         var cameras = registry.Cameras;
+        var quality = RenderSettings.AntiAliasing;
+        var filtered = quality != AntiAliasing.Off && cameras.Count > 0;
+        if (filtered)
+            _edges.Begin(width, height);
+        _scene.Begin(registry);
         for (var i = 0; i < cameras.Count; i++)
         {
+            if (cameras[i].TargetTexture is not null)
+                continue;
             _scene.DrawCamera(cameras[i], registry, particles, width, height);
             if (ui is not null)
                 _canvases.Draw(ui, cameras[i], height, scale);
+        }
+
+        if (filtered)
+        {
+            Rlgl.DrawRenderBatchActive();
+            _edges.End(quality, target);
         }
 
         if (ui is not null)
@@ -107,6 +128,7 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
     {
         _scene.Dispose();
         _capture.Dispose();
+        _edges.Dispose();
         _font.Dispose();
     }
 }

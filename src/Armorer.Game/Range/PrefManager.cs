@@ -12,4 +12,8 @@ public static class PrefManager
         get => Prefs.GetInt(BEST_SCORE, 0);
         set => Prefs.SetInt(BEST_SCORE, value);
     }
+
+    public static int GetInt(string key, int defaultValue) => Prefs.GetInt(key, defaultValue);
+
+    public static void SetInt(string key, int value) => Prefs.SetInt(key, value);
 }

@@ -1,8 +1,10 @@
 using Armorer.Content.Scenes;
+using Armorer.Content.Scenes.RunWide;
 using Armorer.Engine;
 using Armorer.Engine.Hosting;
 using Armorer.Game.Activity;
 using Armorer.Game.Build;
+using Armorer.Game.Menus;
 
 namespace Armorer.Game.Tests.Storage;
 
@@ -12,16 +14,28 @@ internal sealed class GameStart : IDisposable
     public GameStart(string dataFolder)
     {
         Host = new HeadlessHost(dataFolder: dataFolder);
-        GunActivityScene.Register(Host.World);
-        StartScene.Register(Host.World);
-        Host.World.Scenes.LoadSceneNow(StartScene.Name);
-        Host.StepUntil(() => LevelManager.Instance is LevelManagerSim { Initialized: true }, 300);
+        GameScenes.Register(Host.World);
+        RunWideObjects.Start(Host.World);
+        Host.World.Scenes.LoadSceneNow(GameScenes.First);
+        Host.StepUntil(() => Activity is not null || Host.Find<ConsentAskScript>() is not null, 300);
+        // A first run (or a lost consent answer) asks first; the answer leads on to the gun.
+        if (Host.Find<ConsentAskScript>() is { } consent)
+        {
+            AskedForConsent = true;
+            consent.OnCLickYes();
+        }
+
+        Host.StepUntil(() => Activity is not null, 300);
         Host.Step(2);
     }
 
     public HeadlessHost Host { get; }
 
-    public LevelManagerSim Manager => (LevelManagerSim)LevelManager.Instance!;
+    public bool AskedForConsent { get; }
+
+    public LevelManagerSim Manager => Activity ?? throw new InvalidOperationException("The gun activity is not open.");
+
+    private static LevelManagerSim? Activity => LevelManager.Instance as LevelManagerSim is { Initialized: true } manager ? manager : null;
 
     /// <summary>The first screen is up: the gun is in simulation, its FIRE, Load and Reload buttons are there.</summary>
     public bool ScreenIsUp =>

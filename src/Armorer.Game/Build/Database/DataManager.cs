@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Armorer.Engine;
+using Armorer.Game.Frame;
 
 namespace Armorer.Game.Build.Database;
 
@@ -19,19 +20,15 @@ public sealed partial class DataManager : Behaviour
     private static readonly object _lockObj = new();
     private static readonly UTF8Encoding s_utf8 = new(false);
     private static readonly UTF8Encoding s_strictUtf8 = new(false, true);
+    [ResetPerWorld]
     private static DataManager? _instance;
-    private static string folderPath = string.Empty;
+    [ResetPerWorld]
+    private static string? folderPath;
 
     private readonly Dictionary<string, KeyValueWithDetails> keyValueDict = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<string>> keyStringsForFileDict = new(StringComparer.Ordinal);
     private readonly List<string> _fileOrder = [];
     private readonly HashSet<string> _unwritable = new(StringComparer.Ordinal);
-
-    internal static void ResetStatics()
-    {
-        _instance = null;
-        folderPath = string.Empty;
-    }
 
     public static DataManager instance
     {
@@ -318,7 +315,7 @@ public sealed partial class DataManager : Behaviour
     {
         try
         {
-            return [.. Directory.EnumerateFileSystemEntries(folderPath, "data_*_file.json")
+            return [.. Directory.EnumerateFileSystemEntries(folderPath!, "data_*_file.json")
                 .Select(Path.GetFileName)
                 .Where(name => DataFileName().IsMatch(name!))
                 .Select(name => DataFilePath(name!))];
@@ -345,7 +342,8 @@ public sealed partial class DataManager : Behaviour
 
     private static string DataFilePath(int n) => DataFilePath("data_" + n.ToString(CultureInfo.InvariantCulture) + "_file.json");
 
-    private static string DataFilePath(string name) => Path.Combine(folderPath, name);
+    private static string DataFilePath(string name) =>
+        Path.Combine(folderPath ?? throw new InvalidOperationException("The data store has not been opened."), name);
 
     /// <summary>
     /// A file's bytes. A missing file reads as empty (deleted by hand, or a crash before its first

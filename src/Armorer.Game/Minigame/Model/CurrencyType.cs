@@ -1,0 +1,7 @@
+namespace Armorer.Game.Rattleshot.Model;
+
+public enum CurrencyType
+{
+    Diamond = 0,
+    Coin = 1,
+}
