@@ -48,6 +48,7 @@ public static class PumpShotgun
         gun._bulletProviderHolder = GunFitting.FixedStore(rig.Tube!.Tube, TubeCapacity, ShellsPerReload);
         gun._safetySwitchDetails = new Gun.SafetySwitchDetails { nonSafetyType = Gun.NonSafetyType.CONTINUES };
         gun.ammoInSound = GunFitting.Source(root, "ShellInSound", sounds.MagazineIn);
+        gun.loadingShell = rig.Tube!.LoadingShell;
         GunFitting.Clips(gun, root, rig, "Pump", Feel, -10f, 0.6f);
         GunFitting.Report(gun, root, rig, sounds, Sound);
         gun.shootingSpeedFactor = 2.5f;
