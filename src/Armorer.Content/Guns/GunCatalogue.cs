@@ -42,6 +42,18 @@ public static class GunCatalogue
         AutoInspectorTemplate.Register(registry);
     }
 
+    /// <summary>The template of the catalogue gun with this id, or null when there is none.</summary>
+    public static Template? TemplateOf(string id)
+    {
+        foreach (var details in Create().gunDetailsCollection)
+        {
+            if (details.Id == id)
+                return details.gunPrefab;
+        }
+
+        return null;
+    }
+
     /// <summary>A gun record; <paramref name="price"/> is null for a gun the player owns from the start.</summary>
     private static GunDetails Gun(string id, string name, string type, int capacity, string cartridge, Template template, int? price) => new()
     {

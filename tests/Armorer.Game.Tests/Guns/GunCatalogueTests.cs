@@ -1,6 +1,7 @@
 using Armorer.Content.Guns;
 using Armorer.Engine;
 using Armorer.Engine.Hosting;
+using Armorer.Game.Frame;
 using Armorer.Game.Guns;
 
 namespace Armorer.Game.Tests.Guns;
@@ -96,7 +97,7 @@ public sealed class GunCatalogueTests
     public void Each_guns_tour_flies_round_it_in_a_few_seconds_and_ends_where_the_camera_started(string id)
     {
         using var host = new HeadlessHost();
-        CatalogueBenchScene.Selection = id;
+        LoadTheScene.GunForRun = id;
         try
         {
             var gun = CatalogueBenchScene.Build();
@@ -113,7 +114,7 @@ public sealed class GunCatalogueTests
         }
         finally
         {
-            CatalogueBenchScene.Selection = null;
+            LoadTheScene.GunForRun = null;
         }
     }
 
