@@ -135,7 +135,7 @@ public sealed class ReadoutTests
         scene.Host.Step(2);
     }
 
-    private const int PumpShells = Armorer.Content.Guns.PumpShotgun.ShellsPerReload;
+    private static readonly int PumpShells = Armorer.Content.Guns.PumpShotgun.Definition.Store.PerReload;
 
     private static int Shots(LevelScene scene) => scene.Host.Audio.Plays.Count(p => ReferenceEquals(p.Clip, scene.Gun.shootSound!.Clip));
 }
