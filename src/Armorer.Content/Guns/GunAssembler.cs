@@ -14,6 +14,7 @@ namespace Armorer.Content.Guns;
 /// </summary>
 public static class GunAssembler
 {
+    [SharedCache]
     private static readonly ConditionalWeakTable<GunDefinition, Template> s_templates = new();
 
     /// <summary>The definition's template, one per definition, named "Gun_" + id.</summary>
