@@ -28,10 +28,7 @@ public static class GunActivityScene
     {
         world.Scenes.Register(Name, () => Build());
         foreach (var name in LaterScenes)
-        {
-            if (!world.Scenes.IsRegistered(name))
-                world.Scenes.Register(name, static () => { });
-        }
+            world.Scenes.RegisterPlaceholder(name);
 
         if (world.Resources.Load<Template>(SceneLoader.LOADING_CANVAS) is null)
             world.Resources.Register(LoadingCanvas.CreateTemplate());
