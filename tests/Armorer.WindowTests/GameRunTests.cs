@@ -60,7 +60,7 @@ public sealed class GameRunTests(VirtualDisplay display)
     public void Clicking_fire_puffs_smoke_from_the_muzzle()
     {
         using var folder = new Game.Folder();
-        var button = new System.Numerics.Vector2(1280f, 0f) + Scenes.ShowroomExtras.FireOffset + new System.Numerics.Vector2(-1f, 1f) * Scenes.ShowroomExtras.FireSize / 2f;
+        var button = new System.Numerics.Vector2(1280f, 0f) + Armorer.Content.Showroom.ShowroomExtras.FireOffset + new System.Numerics.Vector2(-1f, 1f) * Armorer.Content.Showroom.ShowroomExtras.FireSize / 2f;
         var script = folder.File("fire.txt");
         File.WriteAllLines(script, [$"10 down {button.X} {button.Y}", "11 up", "30 screenshot " + folder.File("fired.png"), "31 quit"]);
         var fired = Game.Run(display.Name, "--scene", "Showroom", "--seed", "3", "--mute", "--data-dir", folder.File("data"), "--script", script);

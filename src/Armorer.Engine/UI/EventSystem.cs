@@ -67,7 +67,7 @@ public sealed class EventSystem : WorldSystem
             for (var i = list.Count - 1; i >= 0; i--)
             {
                 var item = list[i];
-                if (item.Graphic.RaycastTarget && item.ScreenRect.Contains(screen) && (!item.Clipped || item.ClipRect.Contains(screen)))
+                if (item.Graphic.RaycastTarget && item.BlocksRaycasts && item.ScreenRect.Contains(screen) && (!item.Clipped || item.ClipRect.Contains(screen)))
                 {
                     camera = canvases[c].DrawCamera;
                     return item.Graphic;

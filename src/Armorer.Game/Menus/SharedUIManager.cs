@@ -1,4 +1,5 @@
 using Armorer.Engine;
+using Armorer.Game.Frame;
 
 namespace Armorer.Game.Menus;
 
@@ -11,8 +12,7 @@ public sealed partial class SharedUIManager : Behaviour
     internal ConfirmationPopUp _confirmationPopUp = null!;
     internal ConfirmPopUpData _rateApp = new();
 
-    static SharedUIManager() => World.RegisterStaticReset(static () => instance = null);
-
+    [field: ResetPerWorld]
     public static SharedUIManager? instance { get; private set; }
 
     public ConfirmationPopUp ConfirmantionPopUp => _confirmationPopUp;

@@ -82,6 +82,46 @@ public sealed class ControlTests
     }
 
     [Fact]
+    public void A_toggle_group_keeps_exactly_one_on_and_the_last_one_refuses_to_go_off()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UITestScene.Canvas();
+        var group = canvas.GameObject.AddComponent<ToggleGroup>();
+        var toggles = new Toggle[3];
+        var changes = new List<string>();
+        for (var i = 0; i < 3; i++)
+        {
+            var t = UIBuilder.Toggle(canvas.Transform, "T" + i, UIBuilder.Top, new Vector2(0f, -60f * i), new Vector2(300f, 50f));
+            var name = t.Name;
+            t.OnValueChanged.AddListener(on => changes.Add(name + (on ? " on" : " off")));
+            t.Group = group;
+            toggles[i] = t;
+        }
+
+        host.Step();
+        // None was on, so the group starts with its first.
+        Assert.Same(toggles[0], group.ActiveToggle);
+
+        host.Tap(UITestScene.CentreOf(toggles[2].TargetGraphic!));
+        Assert.Equal([false, false, true], toggles.Select(t => t.IsOn));
+        host.Tap(UITestScene.CentreOf(toggles[2].TargetGraphic!));
+        Assert.True(toggles[2].IsOn);
+        toggles[1].IsOn = true;
+        Assert.Equal(["T0 on", "T0 off", "T2 on", "T2 off", "T1 on"], changes);
+
+        // Allowed to switch off, the group may end with none on; a toggle leaving it is free.
+        group.AllowSwitchOff = true;
+        toggles[1].IsOn = false;
+        Assert.Null(group.ActiveToggle);
+        group.AllowSwitchOff = false;
+        toggles[0].IsOn = true;
+        toggles[0].Group = null;
+        toggles[2].IsOn = true;
+        Assert.True(toggles[0].IsOn);
+        Assert.Equal([toggles[1], toggles[2]], group.Toggles);
+    }
+
+    [Fact]
     public void A_slider_takes_the_value_under_the_finger_clamped_and_rounded_to_its_range()
     {
         using var host = new HeadlessHost();

@@ -1,4 +1,5 @@
 using Armorer.Content.Scenes;
+using Armorer.Content.Scenes.RunWide;
 using Armorer.Engine;
 using Armorer.Engine.Hosting;
 using Armorer.Game.Activity;
@@ -119,8 +120,9 @@ public sealed class ActivityScreenTests
     public void The_screen_shows_only_once_the_scene_is_ready()
     {
         using var host = new HeadlessHost();
-        GunActivityScene.Register(host.World);
+        GameScenes.Register(host.World);
         PrefManagerSim.SetSelectedGun("1");
+        RunWideObjects.Start(host.World);
         host.LoadScene(GunActivityScene.Name);
         var frames = 0;
         while (LevelManager.Instance is not LevelManagerSim { Initialized: true })
