@@ -14,6 +14,8 @@ namespace Armorer.Content.Guns;
 /// </summary>
 public static class GunAssembler
 {
+    /// <summary>A definition never changes, so its template serves every world.</summary>
+    [SharedCache]
     private static readonly ConditionalWeakTable<GunDefinition, Template> s_templates = new();
 
     /// <summary>The definition's template, one per definition, named "Gun_" + id.</summary>
