@@ -47,7 +47,7 @@ public static class GunBenchScene
         World.Current.GetSystem<PhysicsWorld>().FloorHeight = FloorHeight;
 
         new GameObject("Input").AddComponent<InputController>();
-        var id = LoadTheScene.GunForRun ?? Smg.Id;
+        var id = LoadTheScene.GunForRun ?? Smg.Definition.Id;
         var template = GunCatalogue.TemplateOf(id) ?? throw new ArgumentException($"There is no catalogue gun with id '{id}'.");
         var gun = EngineObject.Instantiate(template, Vector3.Zero, QuaternionMath.Euler(GunFitting.SideOn)).GetComponent<Gun>()!;
         new GameObject("Bench Controls").AddComponent<GunBenchControls>().gun = gun;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Armorer.Content.Guns;
 using Armorer.Content.Guns.Models;
 using Armorer.Engine;
 using Armorer.Engine.Hosting;
@@ -12,7 +11,13 @@ public sealed class ThrownCartridgesTests : IDisposable
     private const float Floor = -0.3f;
 
     private readonly HeadlessHost _host = new();
-    private readonly Template _cartridge = GunFitting.Cartridge(Calibre.Rifle, 0.012f);
+    private readonly Template _cartridge = new("Cartridge", static () =>
+    {
+        var round = CartridgeModel.Build(Calibre.Rifle);
+        round.Root.AddComponent<Bullet>().bulletHead = round.Head;
+        round.Root.AddComponent<Rigidbody>().IsKinematic = true;
+        return round.Root;
+    });
     private readonly ThrownCartridges _thrown;
 
     public ThrownCartridgesTests()

@@ -59,6 +59,23 @@ public sealed class GunCatalogueTests
     }
 
     [Fact]
+    public void Every_clone_of_a_catalogue_template_knows_its_record_once_the_catalogue_is_initialised()
+    {
+        using var host = new HeadlessHost();
+        var catalogue = GunCatalogue.Create();
+        catalogue.Init();
+
+        Assert.All(catalogue.gunDetailsCollection, record =>
+        {
+            var first = EngineObject.Instantiate(record.gunPrefab!).GetComponent<Gun>()!;
+            var second = EngineObject.Instantiate(record.gunPrefab!).GetComponent<Gun>()!;
+            Assert.Same(record, first.GunDetails);
+            Assert.Same(record, second.GunDetails);
+            Assert.Equal("Gun_" + record.Id, record.gunPrefab!.Name);
+        });
+    }
+
+    [Fact]
     public void Together_the_guns_cover_every_gun_kind_both_triggers_both_carriers_and_every_fire_selector()
     {
         using var host = new HeadlessHost();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Armorer.Engine;
+using Armorer.Game.Frame;
 
 namespace Armorer.Content.Guns.Models;
 
@@ -20,6 +21,7 @@ public static class CartridgeModel
     /// <summary>Share of the view height under which a round is drawn with the coarse shape.</summary>
     private const float CoarseBelow = 0.1f;
 
+    [SharedCache]
     private static readonly Dictionary<Calibre, CalibreParts> s_parts = [];
     private static readonly GunPalette s_palette = new();
 
