@@ -41,6 +41,8 @@ public sealed class RaylibHost : IDisposable
     public void Attach(World world)
     {
         world.AddSystem(Renderer);
+        Application.ScreenshotRequested += Renderer.RequestScreenshot;
+        Application.UrlOpened += LinkOpener.Open;
         Text.Measurer = Renderer.TextMetrics;
         Screen.FullScreen = IsFullScreen;
         Screen.ApplySize(RL.GetScreenWidth(), RL.GetScreenHeight());

@@ -5,11 +5,14 @@ namespace Armorer.WindowTests;
 public sealed class GameRunTests(VirtualDisplay display)
 {
     [WindowFact]
-    public void First_scene_fills_the_window_with_a_lit_picture()
+    public void Past_the_consent_question_the_first_scene_fills_the_window_with_a_lit_picture()
     {
         using var folder = new Game.Folder();
         var file = folder.File("first.png");
-        var result = Game.Run(display.Name, "--data-dir", folder.File("data"), "--screenshot", file, "--frames", "30");
+        var script = folder.File("answer.txt");
+        // The consent dialog's Yes button, bottom right of the centred dialog; then the scene it leads to.
+        File.WriteAllLines(script, ["5 down 800 236", "6 up", "150 screenshot " + file, "151 quit"]);
+        var result = Game.Run(display.Name, "--data-dir", folder.File("data"), "--script", script);
         Assert.True(result.ExitCode == 0, result.Errors);
         Assert.Contains(file, result.Output);
 

@@ -14,6 +14,7 @@ namespace Armorer.Content.Guns;
 /// </summary>
 public static class GunAssembler
 {
+    [SharedCache]
     private static readonly ConditionalWeakTable<GunDefinition, Template> s_templates = new();
 
     /// <summary>The definition's template, one per definition, named "Gun_" + id.</summary>
@@ -42,7 +43,10 @@ public static class GunAssembler
         GunFitting.Clips(gun, root, rig, definition);
         GunFitting.Report(gun, root, rig, sounds, GunAccessoryFitting.Fit(gun, rig, carrier, definition.Accessories));
         if (gun is GunWithoutMagazine loose)
+        {
             loose.ammoInSound = GunFitting.Source(root, "ShellInSound", sounds.MagazineIn);
+            loose.loadingShell = rig.Tube?.LoadingShell;
+        }
         gun.shootingSpeedFactor = definition.ShootingSpeedFactor;
         gun._defaultCameraDistance = definition.CameraDistance;
         gun._normalFireRate = definition.FireRate;

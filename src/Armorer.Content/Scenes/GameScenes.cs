@@ -1,5 +1,6 @@
 using Armorer.Content.Guns;
 using Armorer.Content.Guns.Models;
+using Armorer.Content.Menus;
 using Armorer.Content.Scenes.Calibration;
 using Armorer.Content.Showroom;
 using Armorer.Engine;
@@ -13,25 +14,27 @@ namespace Armorer.Content.Scenes;
 /// </summary>
 public static class GameScenes
 {
-    public const string First = StartScene.Name;
+    /// <summary>The consent question on the first run; later runs pass straight through it to the start scene.</summary>
+    public const string First = ConsentScene.Name;
 
-    /// <summary>The scenes the game leaves for that are still empty.</summary>
+    /// <summary>The scenes the game leaves for that are still empty: placeholders, which screens keep the player from.</summary>
     private static readonly string[] LaterScenes =
         [GameManager.SELECTION_SCENE, GameManager.SHOOTING_RANGE, GameManager.SHOOTING_CAMERA, GameManager.SOLIDER_ACTIVITY];
 
     /// <summary>The scenes that show a catalogue gun, which the run's gun choice picks.</summary>
     private static readonly string[] GunScenes =
-        [StartScene.Name, GunActivityScene.Name, GunBenchScene.Name, CatalogueBenchScene.Name, GunModelsScene.Name];
+        [ConsentScene.Name, StartScene.Name, GunActivityScene.Name, GunBenchScene.Name, CatalogueBenchScene.Name, GunModelsScene.Name];
 
     public static IReadOnlyList<string> ScenesShowingAGun => GunScenes;
 
     public static void Register(World world)
     {
         var scenes = world.Scenes;
+        ConsentScene.Register(scenes, StartScene.Name);
         StartScene.Register(scenes);
         GunActivityScene.Register(scenes);
         foreach (var name in LaterScenes)
-            scenes.Register(name, static () => { });
+            scenes.RegisterPlaceholder(name);
 
         ShowroomScene.Register(scenes, ShowroomExtras.Add);
         scenes.Register(CalibrationScene.Name, CalibrationScene.Build);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Armorer.Content.Guns;
+using Armorer.Content.Menus;
 using Armorer.Engine;
 using Armorer.Game.Build.Database;
 using Armorer.Game.Frame;
@@ -11,7 +12,7 @@ namespace Armorer.Content.Scenes.RunWide;
 /// <summary>
 /// The objects that live for the whole run, made once before the first scene: the resource
 /// manager with the catalogue, the game manager with the reminder service, the scene loader with
-/// its loading screen, the shared pop-ups and the data store. Scenes only use them; a copy a
+/// its loading screen, the shared pop-ups, the adverts and the data store. Scenes only use them; a copy a
 /// later scene brings in gives way to these.
 /// </summary>
 public static class RunWideObjects
@@ -35,6 +36,8 @@ public static class RunWideObjects
                 new GameObject("GameManager").AddComponent<GameManager>();
             if (SharedUIManager.instance == null)
                 SharedPopUps.Build();
+            if (AdsManager.Instance == null)
+                AdvertScreen.Create();
         }
         finally
         {
