@@ -33,6 +33,9 @@ public sealed class MainSceneManager : Behaviour
     internal string version = "1.0";
     internal ITextShare _textShare = new DesktopTextShare();
 
+    /// <summary>The menu's animated panels, which the back key closes before it asks to quit.</summary>
+    internal Main_Activity? mainActivity;
+
     private ConfirmationPopUp PopUp => confirmationPopUp ?? SharedUIManager.instance?.ConfirmantionPopUp
         ?? throw new InvalidOperationException("The main menu has no confirmation pop-up.");
 
@@ -69,7 +72,13 @@ public sealed class MainSceneManager : Behaviour
     {
         if (!Input.GetKeyDown(KeyCode.Escape))
             return;
-        if (infoPanel is { ActiveSelf: true })
+        if (mainActivity is { SettingsShown: true })
+            mainActivity.SettingHide();
+        else if (mainActivity is { InfoShown: true })
+            mainActivity.InfoPanelHide();
+        else if (mainActivity is { QuitPanelShown: true })
+            mainActivity.QuitPanel();
+        else if (infoPanel is { ActiveSelf: true })
             infoPanel.SetActive(false);
         // A pop-up shown when the key came answers it itself ("no"); the key must not ask again.
         else if (!SharedUIManager.TakesBackKey)

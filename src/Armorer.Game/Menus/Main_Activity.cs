@@ -32,6 +32,8 @@ public sealed class Main_Activity : Behaviour
 
     public bool InfoShown => mainAnimator.GetBool(SHOW_INFO);
 
+    public bool QuitPanelShown => quitPanel.ActiveSelf;
+
     public void LoadScene(string name) => Frame.SceneLoader.LoadScene(name, Frame.GameManager.LOADING);
 
     /// <summary>The back control: closes the settings when they are shown, otherwise shows or hides the quit panel.</summary>

@@ -10,7 +10,8 @@ public sealed class CoinsText : Behaviour
 {
     private const float INSTANT_SPEED = 100000f;
 
-    internal Text _text = null!;
+    /// <summary>The text it writes; the one on its own object unless another is authored.</summary>
+    internal Text? _text;
     internal int _maxInstanceUpdateCoinsChange = 1;
     internal float _coinChangeTime = 1f;
 
@@ -25,12 +26,14 @@ public sealed class CoinsText : Behaviour
         private set
         {
             _coins = value;
-            _text.Value = value.ToString(CultureInfo.InvariantCulture);
+            if (_text != null)
+                _text.Value = value.ToString(CultureInfo.InvariantCulture);
         }
     }
 
     protected override void OnEnable()
     {
+        _text ??= GetComponent<Text>();
         _shown = ResourceManager.Coins;
         Coins = ResourceManager.Coins;
         ResourceManager.CoinsChanged += OnCoinsChanged;

@@ -188,7 +188,8 @@ public sealed class GunSelectionController : Behaviour
 
     protected override void Update()
     {
-        if (!inilized)
+        // A shared dialog over the row keeps the keys and the pointer for itself.
+        if (!inilized || SharedUIManager.TakesBackKey)
             return;
         if (Input.GetMouseButtonDown(0) && !(Input.TouchCount > 0 && EventSystem.Current.IsPointerOverGameObject(Input.GetTouch(0).FingerId)))
         {
@@ -229,7 +230,7 @@ public sealed class GunSelectionController : Behaviour
             gun.GetComponent<IBrioBehaviour>()?.Init();
             gun.Transform.LocalPosition = new Vector3(0f, 0f, i * spacing);
             gun.Transform.LocalRotation = Quaternion.Identity;
-            var scale = FitScale(gun);
+            var scale = ModelBounds.FitScale(gun, shownGunLength);
             gun.Transform.LocalScale = new Vector3(scale);
             _baseScales.Add(scale);
             gun.AddComponent<GunTileUI>();
@@ -240,19 +241,6 @@ public sealed class GunSelectionController : Behaviour
         if (gunsTransformList.Count > 0)
             SetPosition(Math.Max(0, selected), false, null);
         inilized = true;
-    }
-
-    /// <summary>The scale that shows the gun's longest side at <see cref="shownGunLength"/>.</summary>
-    private float FitScale(GameObject gun)
-    {
-        var renderers = gun.GetComponentsInChildren<MeshRenderer>();
-        if (renderers.Length == 0)
-            return 1f;
-        var bounds = renderers[0].Bounds;
-        foreach (var renderer in renderers)
-            bounds = bounds.Encapsulate(renderer.Bounds);
-        var length = MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z));
-        return length > 1e-4f ? shownGunLength / length : 1f;
     }
 
     private void StopSnap()

@@ -14,11 +14,6 @@ namespace Armorer.Game.Menus;
 public sealed class GunSelectionPanel : Behaviour
 {
     public const string USER_SELECT_GUN = "UserSelectGun";
-    public const int VIDEO_COINS = 1000;
-    public const string VIDEO_MESSAGE = "You can watch video and get 1000 Coins";
-    public const string VIDEO_HEADER = "Watch Video For More Coins?";
-    public const string NO_ADS_MESSAGE = "No ads at this moment, please try later";
-    public const string NO_ADS_HEADER = "No Ads at this time";
 
     internal GunSelectionController gunSelectionController = null!;
     internal Text gunNameTxt = null!;
@@ -80,37 +75,7 @@ public sealed class GunSelectionPanel : Behaviour
         AnalyticManager.Instance?.CustomEvent(USER_SELECT_GUN, new Dictionary<string, object> { ["GunId"] = gun.Id });
     }
 
-    public void AskToWatchVideoForMoreCoins()
-    {
-        var popUp = SharedUIManager.instance?.ConfirmantionPopUp;
-        if (popUp is null)
-            return;
-        if (AdsManager.IsVideoAvaliable(AdsManager.VideoType.Full))
-        {
-            popUp.tile = new ConfirmationPopUp.PopUpDetails
-            {
-                message = VIDEO_MESSAGE,
-                topHeader = VIDEO_HEADER,
-                positiveTitle = "Yes",
-                negativeTitle = "No",
-                OnResult = yes =>
-                {
-                    if (yes)
-                        AdsManager.ShowVideoAds(AdsManager.VideoType.Full, watched =>
-                        {
-                            if (watched)
-                                ResourceManager.AddCoins(VIDEO_COINS);
-                        });
-                },
-            };
-        }
-        else
-        {
-            popUp.tile = new ConfirmationPopUp.PopUpDetails { message = NO_ADS_MESSAGE, topHeader = NO_ADS_HEADER, onlyPositive = true, OnResult = static _ => { } };
-        }
-
-        popUp.Active = true;
-    }
+    public void AskToWatchVideoForMoreCoins() => VideoCoinsOffer.Ask();
 
     /// <summary>Shows the selected gun's facts and the buttons that fit it.</summary>
     public void RefreshSelectedGun()
