@@ -13,6 +13,7 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
     private readonly SceneDrawer _scene = new();
     private readonly RaylibFont _font = new(FontFinder.Find());
     private readonly CanvasDrawer _canvases;
+    private readonly TargetCameras _targets;
     private readonly FrameCapture _capture = new();
     private readonly List<ScreenshotRequest> _screenshots = [];
     private readonly Action<int, int, int> _drawFrame;
@@ -21,6 +22,7 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
     {
         _drawFrame = DrawFrame;
         _canvases = new CanvasDrawer(_font);
+        _targets = new TargetCameras(_scene);
     }
 
     /// <summary>Measures text with the font the canvases are drawn in.</summary>
@@ -56,6 +58,7 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
         RL.BeginDrawing();
         try
         {
+            _targets.Draw(World.GetSystem<RenderRegistry>(), World.FindSystem<ParticleSimulation>());
             if (_screenshots.Count > 0)
                 SaveScreenshots();
             DrawFrame(RL.GetRenderWidth(), RL.GetRenderHeight(), 1);
@@ -93,6 +96,8 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
         var cameras = registry.Cameras;
         for (var i = 0; i < cameras.Count; i++)
         {
+            if (cameras[i].TargetTexture is not null)
+                continue;
             _scene.DrawCamera(cameras[i], registry, particles, width, height);
             if (ui is not null)
                 _canvases.Draw(ui, cameras[i], height, scale);

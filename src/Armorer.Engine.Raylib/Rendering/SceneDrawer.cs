@@ -95,7 +95,9 @@ internal sealed class SceneDrawer : IDisposable
         switch (camera.ClearMode)
         {
             case CameraClearMode.SolidColor:
-                RL.ClearBackground(SurfaceShader.ToBytes(camera.BackgroundColor.WithAlpha(1f)));
+                // A window has nothing behind it; a texture may be laid over something, so it keeps the alpha.
+                var background = camera.TargetTexture is null ? camera.BackgroundColor.WithAlpha(1f) : camera.BackgroundColor;
+                RL.ClearBackground(SurfaceShader.ToBytes(background));
                 break;
             case CameraClearMode.DepthOnly:
                 // rlgl only clears colour and depth together, so colour writes are masked for it.
@@ -214,7 +216,7 @@ internal sealed class SceneDrawer : IDisposable
     private Raylib_cs.Texture2D TextureOf(Material m)
     {
         var source = m.Shading == ShadingModel.Camouflage ? m.GetTexture(Material.CamoPatternMap) ?? m.MainTexture : m.MainTexture;
-        return source is null ? _white : GpuTexture.Get(source);
+        return source is null ? _white : GpuTextures.Get(source);
     }
 
     private static float MaxScale(in Matrix4x4 m)

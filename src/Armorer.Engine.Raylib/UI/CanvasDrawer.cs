@@ -67,7 +67,7 @@ internal sealed class CanvasDrawer(RaylibFont font)
             var region = image.Sprite?.Region ?? new Rect(0f, 0f, texture.Width, texture.Height);
             // Engine rows run bottom-up; a negative height tells raylib to flip the source.
             var source = new Rectangle(region.X, region.Y, region.Width, -region.Height);
-            RL.DrawTexturePro(GpuTexture.Get(texture), source, dest, Vector2.Zero, 0f, color);
+            RL.DrawTexturePro(GpuTextures.Get(texture), source, dest, Vector2.Zero, 0f, color);
             return;
         }
 

@@ -43,16 +43,29 @@ public sealed class Camera : Behaviour
 
     public LayerMask CullingMask { get; set; } = LayerMask.Everything;
 
-    /// <summary>The part of the screen this camera draws to, in viewport units (x, y, width, height).</summary>
+    /// <summary>The part of the screen (or of the target texture) this camera draws to, in viewport units (x, y, width, height).</summary>
     public Vector4 Rect { get; set; } = new(0f, 0f, 1f, 1f);
 
-    public float PixelWidth => MathF.Max(1f, Screen.Width * Rect.Z);
+    /// <summary>
+    /// When set, the camera draws into this texture instead of the screen, and its screen points
+    /// are the texture's pixels. A scope's lens or a UI image can then show what it sees.
+    /// </summary>
+    public RenderTexture? TargetTexture { get; set; }
 
-    public float PixelHeight => MathF.Max(1f, Screen.Height * Rect.W);
+    private float TargetWidth => TargetTexture?.Width ?? Screen.Width;
+
+    private float TargetHeight => TargetTexture?.Height ?? Screen.Height;
+
+    public float PixelWidth => MathF.Max(1f, TargetWidth * Rect.Z);
+
+    public float PixelHeight => MathF.Max(1f, TargetHeight * Rect.W);
 
     public float Aspect => PixelWidth / PixelHeight;
 
-    /// <summary>The enabled camera tagged "MainCamera", else the first enabled camera; null when there is none.</summary>
+    /// <summary>
+    /// The enabled camera tagged "MainCamera", else the first enabled camera that draws to the
+    /// screen; null when there is none.
+    /// </summary>
     public static Camera? Main
     {
         get
@@ -67,8 +80,24 @@ public sealed class Camera : Behaviour
                     return cams[i];
             }
 
-            return cams.Count > 0 ? cams[0] : null;
+            for (var i = 0; i < cams.Count; i++)
+            {
+                if (cams[i].TargetTexture is null)
+                    return cams[i];
+            }
+
+            return null;
         }
+    }
+
+    /// <summary>
+    /// Draws this camera into its <see cref="TargetTexture"/> once, in this frame's render, even
+    /// while it is disabled: for pictures taken once, such as icons. Without a target it does nothing.
+    /// </summary>
+    public void Render()
+    {
+        if (TargetTexture is not null)
+            GameObject.World.GetSystem<RenderRegistry>().RequestRender(this);
     }
 
     protected internal override void OnEnable() => GameObject.World.GetSystem<RenderRegistry>().Add(this);
@@ -116,10 +145,10 @@ public sealed class Camera : Behaviour
     public Vector3 WorldToScreenPoint(Vector3 world) => ViewportToScreenPoint(WorldToViewportPoint(world));
 
     public Vector3 ViewportToScreenPoint(Vector3 v) =>
-        new(Screen.Width * Rect.X + v.X * PixelWidth, Screen.Height * Rect.Y + v.Y * PixelHeight, v.Z);
+        new(TargetWidth * Rect.X + v.X * PixelWidth, TargetHeight * Rect.Y + v.Y * PixelHeight, v.Z);
 
     public Vector3 ScreenToViewportPoint(Vector3 s) =>
-        new((s.X - Screen.Width * Rect.X) / PixelWidth, (s.Y - Screen.Height * Rect.Y) / PixelHeight, s.Z);
+        new((s.X - TargetWidth * Rect.X) / PixelWidth, (s.Y - TargetHeight * Rect.Y) / PixelHeight, s.Z);
 
     /// <summary>The world point at viewport (x, y) and distance z in front of the camera.</summary>
     public Vector3 ViewportToWorldPoint(Vector3 v)

@@ -22,7 +22,7 @@ public sealed class Material
     public const string CamoPatternMap = "_CamoPatternMap";
 
     private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Texture2D?> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture?> _textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
 
     public Material(string name, ShadingModel shading = ShadingModel.Lit)
@@ -55,7 +55,7 @@ public sealed class Material
 
     public Color Color { get; set; } = Color.White;
 
-    public Texture2D? MainTexture { get; set; }
+    public Texture? MainTexture { get; set; }
 
     /// <summary>Drawn after opaque geometry with alpha blending.</summary>
     public bool Transparent { get; set; }
@@ -72,9 +72,9 @@ public sealed class Material
 
     public void SetColor(string name, Color value) => _colors[name] = value;
 
-    public Texture2D? GetTexture(string name) => _textures.GetValueOrDefault(name);
+    public Texture? GetTexture(string name) => _textures.GetValueOrDefault(name);
 
-    public void SetTexture(string name, Texture2D? value) => _textures[name] = value;
+    public void SetTexture(string name, Texture? value) => _textures[name] = value;
 
     public float GetFloat(string name) => _floats.GetValueOrDefault(name);
 

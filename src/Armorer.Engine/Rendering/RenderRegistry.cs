@@ -6,12 +6,25 @@ public sealed class RenderRegistry : WorldSystem
     private readonly List<Camera> _cameras = [];
     private readonly List<MeshRenderer> _renderers = [];
     private readonly List<Light> _lights = [];
+    private readonly List<Camera> _renderRequests = [];
 
     public IReadOnlyList<Camera> Cameras => _cameras;
 
     public IReadOnlyList<MeshRenderer> Renderers => _renderers;
 
     public IReadOnlyList<Light> Lights => _lights;
+
+    /// <summary>Cameras asked with <see cref="Camera.Render"/> to draw into their texture in this frame.</summary>
+    public IReadOnlyList<Camera> RenderRequests => _renderRequests;
+
+    /// <summary>A request lasts until the next frame begins, whether or not a renderer drew it.</summary>
+    public override void EarlyUpdate() => _renderRequests.Clear();
+
+    internal void RequestRender(Camera c)
+    {
+        if (!_renderRequests.Contains(c))
+            _renderRequests.Add(c);
+    }
 
     internal void Add(Camera c)
     {

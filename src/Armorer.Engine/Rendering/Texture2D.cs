@@ -1,34 +1,21 @@
 namespace Armorer.Engine;
 
 /// <summary>CPU-side RGBA texture; pixels are stored row by row from the bottom row up.</summary>
-public sealed class Texture2D
+public sealed class Texture2D : Texture
 {
     public Texture2D(string name, int width, int height, Color[]? pixels = null)
+        : base(name, width, height)
     {
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
-        Name = name;
-        Width = width;
-        Height = height;
         Pixels = pixels ?? new Color[width * height];
         if (Pixels.Length != width * height)
             throw new ArgumentException("Pixel count must be width * height.", nameof(pixels));
     }
-
-    public string Name { get; }
-
-    public int Width { get; }
-
-    public int Height { get; }
 
     public Color[] Pixels { get; }
 
     public bool Repeat { get; init; } = true;
 
     public int Version { get; private set; }
-
-    /// <summary>Backend-owned upload handle; the engine never reads it.</summary>
-    public object? BackendHandle { get; set; }
 
     public Color GetPixel(int x, int y) => Pixels[y * Width + x];
 

@@ -5,8 +5,8 @@ public sealed class Image : Graphic
 {
     public Sprite? Sprite { get; set; }
 
-    /// <summary>A whole texture shown when there is no sprite (for example a live preview).</summary>
-    public Texture2D? Texture { get; set; }
+    /// <summary>A whole texture shown when there is no sprite: a picture, or a camera's <see cref="RenderTexture"/> for a live view.</summary>
+    public Texture? Texture { get; set; }
 
     /// <summary>Radius of the rounded corners in canvas units; 0 draws square corners.</summary>
     public float CornerRadius { get; set; }

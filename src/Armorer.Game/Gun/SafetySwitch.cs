@@ -8,7 +8,8 @@ namespace Armorer.Game.Guns;
 /// <summary>
 /// The safety and fire-mode selector. Each tap turns it to the next position of its cycle; the new
 /// mode counts only once the turn has finished, so the gun reads the old mode until then. A tap
-/// while it turns is ignored, as the pump ignores a tap in travel.
+/// while it turns is ignored, as the pump ignores a tap in travel. The tap's interaction lasts
+/// the whole turn: a gun idle in mid-turn would let the bolt start under a lever about to stop it.
 /// </summary>
 public sealed class SafetySwitch : Behaviour, IInteractable
 {
@@ -138,8 +139,12 @@ public sealed class SafetySwitch : Behaviour, IInteractable
         if (_turn != null)
             return;
         OnInteractionStart?.Invoke(this);
-        // Those listening now hear the mode this tap leads to, when the turn ends.
-        MoveToNextMode(OnSafetyModeChanged);
-        OnInteractionEnd?.Invoke(this);
+        // Those listening now hear the mode this tap leads to, when the turn ends, and only then is the gun free again.
+        var heard = OnSafetyModeChanged;
+        MoveToNextMode(mode =>
+        {
+            heard?.Invoke(mode);
+            OnInteractionEnd?.Invoke(this);
+        });
     }
 }

@@ -20,6 +20,7 @@ public static class AppScenes
         GunModelsScene.Register(world.Scenes);
         CatalogueBenchScene.Register(world.Scenes);
         GunActivityScene.Register(world);
+        UiKitScene.Register(world);
         StartScene.Register(world);
     }
 }
