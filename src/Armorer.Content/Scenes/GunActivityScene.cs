@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Armorer.Content.Guns;
+using Armorer.Content.Minigame;
 using Armorer.Content.Scenes.GunActivity;
 using Armorer.Engine;
 using Armorer.Game.Activity;
@@ -47,6 +48,7 @@ public static class GunActivityScene
             var resources = new GameObject("ResourceManager").AddComponent<ResourceManager>();
             resources._gunsScriptable = GunCatalogue.Create();
             resources._levelGroup = RangeLevels(resources._gunsScriptable._gunDetailsList);
+            resources._rattleshotResource = RattleshotCurves.Create(RattleshotTarget.Create());
         }
 
         if (GameManager.Instance == null)

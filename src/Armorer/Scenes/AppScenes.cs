@@ -1,5 +1,6 @@
 using Armorer.Content.Guns;
 using Armorer.Content.Guns.Models;
+using Armorer.Content.Minigame;
 using Armorer.Content.Scenes;
 using Armorer.Content.Showroom;
 using Armorer.Engine;
@@ -22,5 +23,6 @@ public static class AppScenes
         GunActivityScene.Register(world);
         UiKitScene.Register(world);
         StartScene.Register(world);
+        RattleshotScene.Register(world.Scenes);
     }
 }
