@@ -13,6 +13,9 @@ namespace Armorer.Content.Minigame;
 /// </summary>
 internal static class RattleshotDialogs
 {
+    /// <summary>Small enough for the longest title, "Damage Rate Reward", on one line of a tile.</summary>
+    private const float TitleSize = 21f;
+
     private static readonly Vector2 TileSize = new(236f, 310f);
 
     public static UpgradePanel Upgrades(Transform canvas, UIManager manager)
@@ -54,7 +57,7 @@ internal static class RattleshotDialogs
     private static Template UpgradeTile() => new("UpgradeTile", () =>
     {
         var root = Tile("UpgradeTile");
-        var title = Themed.Label(root, string.Empty, new TextStyle(Theme.BodySize, Theme.Text), UIBuilder.Top, new Vector2(0f, -18f), new Vector2(TileSize.X - 24f, 32f));
+        var title = Themed.Label(root, string.Empty, new TextStyle(TitleSize, Theme.Text), UIBuilder.Top, new Vector2(0f, -18f), new Vector2(TileSize.X - 20f, 32f));
         var emblem = UIBuilder.Panel(root, "Emblem", UIBuilder.Top, new Vector2(0f, -64f), new Vector2(104f), Theme.Button, 52f);
         emblem.RaycastTarget = false;
         Themed.Label(emblem.Transform, "\u2191", new TextStyle(64f, Theme.Accent));
@@ -71,7 +74,7 @@ internal static class RattleshotDialogs
     private static Template RewardTile() => new("RewardTile", () =>
     {
         var root = Tile("RewardTile");
-        var title = Themed.Label(root, string.Empty, new TextStyle(Theme.BodySize, Theme.Text), UIBuilder.Top, new Vector2(0f, -18f), new Vector2(TileSize.X - 24f, 32f));
+        var title = Themed.Label(root, string.Empty, new TextStyle(TitleSize, Theme.Text), UIBuilder.Top, new Vector2(0f, -18f), new Vector2(TileSize.X - 20f, 32f));
         var icon = UIBuilder.Element(root, "Icon", UIBuilder.Top, new Vector2(0f, -64f), new Vector2(96f)).GameObject.AddComponent<Image>();
         icon.Sprite = ThemeIcons.Diamond;
         icon.RaycastTarget = false;
