@@ -11,9 +11,6 @@ public sealed class HostSettings
 
     public bool FullScreen { get; init; }
 
-    /// <summary>Four-sample anti-aliasing, when the machine grants it.</summary>
-    public bool AntiAliasing { get; init; } = true;
-
     /// <summary>
     /// Seconds every frame advances by, instead of the measured frame time; replays and
     /// screenshots use it so that they come out the same on a slow machine.

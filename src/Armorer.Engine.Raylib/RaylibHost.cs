@@ -20,13 +20,9 @@ public sealed class RaylibHost : IDisposable
     {
         _settings = settings ?? new HostSettings();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        Open(_settings, _settings.AntiAliasing);
-        if (!RL.IsWindowReady() && _settings.AntiAliasing)
-        {
-            Console.Error.WriteLine("armorer: no anti-aliased window on this display; drawing without it.");
-            Open(_settings, false);
-        }
-
+        // Edges are smoothed after drawing (RenderSettings.AntiAliasing), so the window needs no multisampling.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow);
+        RL.InitWindow(_settings.Width, _settings.Height, HostSettings.Title);
         if (!RL.IsWindowReady())
             throw new InvalidOperationException("Could not open a window (is a display available?).");
         RL.SetExitKey(KeyboardKey.Null);
@@ -45,6 +41,8 @@ public sealed class RaylibHost : IDisposable
     public void Attach(World world)
     {
         world.AddSystem(Renderer);
+        Application.ScreenshotRequested += Renderer.RequestScreenshot;
+        Application.UrlOpened += LinkOpener.Open;
         Text.Measurer = Renderer.TextMetrics;
         Screen.FullScreen = IsFullScreen;
         Screen.ApplySize(RL.GetScreenWidth(), RL.GetScreenHeight());
@@ -93,15 +91,6 @@ public sealed class RaylibHost : IDisposable
     }
 
     private static bool IsFullScreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
-
-    private static void Open(HostSettings settings, bool antiAliasing)
-    {
-        var flags = ConfigFlags.ResizableWindow;
-        if (antiAliasing)
-            flags |= ConfigFlags.Msaa4xHint;
-        RL.SetConfigFlags(flags);
-        RL.InitWindow(settings.Width, settings.Height, HostSettings.Title);
-    }
 
     private static void ApplyScreen()
     {

@@ -1,6 +1,6 @@
 namespace Armorer.WindowTests;
 
-/// <summary>The game as a player starts it: through the loading screen into the gun activity.</summary>
+/// <summary>The game as a player first starts it: the consent question, then through the loading screen into the gun activity.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class ActivityStartTests(VirtualDisplay display)
 {
@@ -10,11 +10,16 @@ public sealed class ActivityStartTests(VirtualDisplay display)
         using var folder = new Game.Folder();
         var loading = folder.File("loading.png");
         var script = folder.File("start.txt");
-        File.WriteAllLines(script, ["4 screenshot " + loading, "150 screenshot " + folder.File("activity.png"), "151 quit"]);
+        // The consent dialog's Yes button, bottom right of the centred dialog.
+        File.WriteAllLines(script, ["3 screenshot " + folder.File("consent.png"), "5 down 800 236", "6 up", "10 screenshot " + loading, "160 screenshot " + folder.File("activity.png"), "161 quit"]);
         var result = Game.Run(display.Name, "--data-dir", folder.File("data"), "--script", script);
         Assert.True(result.ExitCode == 0, result.Errors);
 
-        // Early on: the loading bar's amber fill on the dark loading screen.
+        var consent = PngImage.Load(folder.File("consent.png"));
+        var yes = consent[800, consent.Height - 236];
+        Assert.True(yes.R > 180 && yes.G > 120 && yes.B < 90, $"no amber Yes button on the consent question: {yes}");
+
+        // Then the loading bar's amber fill on the dark loading screen.
         var first = PngImage.Load(loading);
         Assert.Contains(Row(first, first.Height / 2 + 30), c => c.R > 180 && c.G > 120 && c.B < 90);
 

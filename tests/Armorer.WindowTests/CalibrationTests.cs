@@ -1,7 +1,7 @@
 using System.Numerics;
+using Armorer.Content.Scenes.Calibration;
 using Armorer.Engine;
 using Armorer.Engine.Hosting;
-using Armorer.Scenes;
 
 namespace Armorer.WindowTests;
 

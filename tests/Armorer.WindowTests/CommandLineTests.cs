@@ -19,6 +19,9 @@ public sealed class CommandLineTests
         var plain = LaunchOptions.Parse([]);
         Assert.Equal((0, false, 1), (plain.Frames, plain.Deterministic, plain.ScreenshotScale));
         Assert.False(LaunchOptions.Parse(["--fullscreen", "--windowed"]).FullScreen);
+        Assert.Null(plain.AntiAliasing);
+        Assert.Equal(AntiAliasing.Best, LaunchOptions.Parse(["--anti-aliasing", "best"]).AntiAliasing);
+        Assert.Contains("off, fast or best", Assert.Throws<UsageException>(() => LaunchOptions.Parse(["--anti-aliasing", "4x"])).Message);
     }
 
     [Fact]

@@ -5,11 +5,14 @@ namespace Armorer.WindowTests;
 public sealed class GameRunTests(VirtualDisplay display)
 {
     [WindowFact]
-    public void First_scene_fills_the_window_with_a_lit_picture()
+    public void Past_the_consent_question_the_first_scene_fills_the_window_with_a_lit_picture()
     {
         using var folder = new Game.Folder();
         var file = folder.File("first.png");
-        var result = Game.Run(display.Name, "--data-dir", folder.File("data"), "--screenshot", file, "--frames", "30");
+        var script = folder.File("answer.txt");
+        // The consent dialog's Yes button, bottom right of the centred dialog; then the scene it leads to.
+        File.WriteAllLines(script, ["5 down 800 236", "6 up", "150 screenshot " + file, "151 quit"]);
+        var result = Game.Run(display.Name, "--data-dir", folder.File("data"), "--script", script);
         Assert.True(result.ExitCode == 0, result.Errors);
         Assert.Contains(file, result.Output);
 
@@ -60,7 +63,7 @@ public sealed class GameRunTests(VirtualDisplay display)
     public void Clicking_fire_puffs_smoke_from_the_muzzle()
     {
         using var folder = new Game.Folder();
-        var button = new System.Numerics.Vector2(1280f, 0f) + Scenes.ShowroomExtras.FireOffset + new System.Numerics.Vector2(-1f, 1f) * Scenes.ShowroomExtras.FireSize / 2f;
+        var button = new System.Numerics.Vector2(1280f, 0f) + Armorer.Content.Showroom.ShowroomExtras.FireOffset + new System.Numerics.Vector2(-1f, 1f) * Armorer.Content.Showroom.ShowroomExtras.FireSize / 2f;
         var script = folder.File("fire.txt");
         File.WriteAllLines(script, [$"10 down {button.X} {button.Y}", "11 up", "30 screenshot " + folder.File("fired.png"), "31 quit"]);
         var fired = Game.Run(display.Name, "--scene", "Showroom", "--seed", "3", "--mute", "--data-dir", folder.File("data"), "--script", script);

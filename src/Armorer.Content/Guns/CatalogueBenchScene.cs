@@ -1,5 +1,6 @@
 using System.Numerics;
 using Armorer.Engine;
+using Armorer.Game.Frame;
 using Armorer.Game.Guns;
 
 namespace Armorer.Content.Guns;
@@ -7,36 +8,24 @@ namespace Armorer.Content.Guns;
 /// <summary>
 /// One catalogue gun, built from its template as the game builds it, seen from its right at its
 /// own default camera distance with the inspection camera's field of view: what the player sees
-/// first. The gun is picked by <see cref="Selection"/>, else by the <see cref="SelectionVariable"/>
-/// environment variable, else gun "0".
+/// first. The gun is the run's (<see cref="LoadTheScene.GunForRun"/>), else gun "0".
 /// </summary>
 public static class CatalogueBenchScene
 {
     public const string Name = "GunCatalogue";
-    public const string SelectionVariable = "ARMORER_GUN";
 
     /// <summary>The vertical field of view the inspection camera starts with.</summary>
     private const float FieldOfView = 50f;
-
-    public static string? Selection { get; set; }
 
     public static void Register(SceneManager scenes) => scenes.Register(Name, () => Build());
 
     /// <summary>Builds the bench into the current world and returns the gun it shows.</summary>
     public static Gun Build()
     {
-        var id = Selection ?? Environment.GetEnvironmentVariable(SelectionVariable) ?? "0";
+        var id = LoadTheScene.GunForRun ?? "0";
         GunCatalogue.Register(World.Current.Resources);
         RenderSettings.AmbientLight = new Color(0.4f, 0.41f, 0.45f);
-        Template? template = null;
-        foreach (var details in GunCatalogue.Create().gunDetailsCollection)
-        {
-            if (details.Id == id)
-                template = details.gunPrefab;
-        }
-
-        if (template is null)
-            throw new ArgumentException($"There is no catalogue gun with id '{id}'.");
+        var template = GunCatalogue.TemplateOf(id) ?? throw new ArgumentException($"There is no catalogue gun with id '{id}'.");
         var gun = EngineObject.Instantiate(template, Vector3.Zero, QuaternionMath.Euler(0f, 90f, 0f)).GetComponent<Gun>()!;
 
         var sun = new GameObject("Sun");

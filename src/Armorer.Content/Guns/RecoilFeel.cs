@@ -7,4 +7,4 @@ namespace Armorer.Content.Guns;
 /// climbs <paramref name="Climb"/> degrees over <paramref name="Rising"/> (seconds from the shot),
 /// then settles over <paramref name="Lowering"/>.
 /// </summary>
-internal readonly record struct RecoilFeel(float Kick, float Climb, Vector2 Rising, Vector2 Lowering);
+public readonly record struct RecoilFeel(float Kick, float Climb, Vector2 Rising, Vector2 Lowering);

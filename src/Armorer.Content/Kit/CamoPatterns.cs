@@ -1,4 +1,5 @@
 using Armorer.Engine;
+using Armorer.Game.Frame;
 
 namespace Armorer.Content.Kit;
 
@@ -11,6 +12,7 @@ public static class CamoPatterns
     public const int DefaultSize = 256;
 
     private static readonly Color[] RegionColours = [Color.Black, Color.Red, Color.Green, Color.Blue];
+    [SharedCache]
     private static readonly Lazy<Texture2D>[] Cache = CreateCache();
 
     public static IReadOnlyList<CamoPattern> All { get; } = Enum.GetValues<CamoPattern>();

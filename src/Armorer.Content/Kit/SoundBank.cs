@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Armorer.Engine;
+using Armorer.Game.Frame;
 
 namespace Armorer.Content.Kit;
 
@@ -10,6 +11,7 @@ namespace Armorer.Content.Kit;
 /// </summary>
 public sealed class SoundBank
 {
+    [SharedCache]
     private static readonly Lazy<SoundBank> Instance = new(() => new SoundBank());
 
     private readonly ConcurrentDictionary<(ShotCharacter, bool), AudioClip> _shots = new();

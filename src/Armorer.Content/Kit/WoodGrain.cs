@@ -1,4 +1,5 @@
 using Armorer.Engine;
+using Armorer.Game.Frame;
 
 namespace Armorer.Content.Kit;
 
@@ -7,6 +8,7 @@ public static class WoodGrain
 {
     private static readonly Color Light = new(0.5f, 0.31f, 0.17f);
     private static readonly Color Dark = new(0.2f, 0.1f, 0.05f);
+    [SharedCache]
     private static readonly Lazy<Texture2D> Shared = new(() => Generate());
 
     /// <summary>The shared walnut texture, generated on first use; treat it as read-only.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Armorer.Content.Kit;
-using Armorer.Content.Scenes;
 using Armorer.Engine;
 using Armorer.Engine.UI;
 using Armorer.Game.Rattleshot.Game;
@@ -20,10 +19,9 @@ public static class RattleshotScene
 
     public static void Register(SceneManager scenes) => scenes.Register(Name, () => Build());
 
-    /// <summary>Builds the scene into the current world; the run-wide managers are made only when the run has none yet.</summary>
+    /// <summary>Builds the scene into the current world, whose run-wide objects hold the tap game's model.</summary>
     public static RattleshotLayout Build()
     {
-        GunActivityScene.EnsureRunWide();
         var camera = RattleshotRange.Build();
         var (first, second) = RattleshotGuns.Build(SoundBank.Shared);
 

@@ -3,13 +3,14 @@ using Armorer.Content.Guns;
 using Armorer.Content.Kit;
 using Armorer.Content.Scenes.GunBench;
 using Armorer.Engine;
+using Armorer.Game.Frame;
 using Armorer.Game.Guns;
 using Armorer.Game.Interaction;
 
 namespace Armorer.Content.Scenes;
 
 /// <summary>
-/// A bench to operate gun "1" by mouse until the activity scene exists: the gun side-on with its
+/// A bench to operate a gun by mouse (the run's gun, else gun "1"): the gun side-on with its
 /// muzzle to the right and its ejection port towards a fixed camera that looks along +Z, a light,
 /// a backdrop, and the scene's touch controller. Shells and the dropped magazine fall out of the
 /// picture below; the floor that stops them is out of sight.
@@ -46,7 +47,9 @@ public static class GunBenchScene
         World.Current.GetSystem<PhysicsWorld>().FloorHeight = FloorHeight;
 
         new GameObject("Input").AddComponent<InputController>();
-        var gun = EngineObject.Instantiate(Smg.Template, Vector3.Zero, QuaternionMath.Euler(GunFitting.SideOn)).GetComponent<Gun>()!;
+        var id = LoadTheScene.GunForRun ?? Smg.Definition.Id;
+        var template = GunCatalogue.TemplateOf(id) ?? throw new ArgumentException($"There is no catalogue gun with id '{id}'.");
+        var gun = EngineObject.Instantiate(template, Vector3.Zero, QuaternionMath.Euler(GunFitting.SideOn)).GetComponent<Gun>()!;
         new GameObject("Bench Controls").AddComponent<GunBenchControls>().gun = gun;
     }
 

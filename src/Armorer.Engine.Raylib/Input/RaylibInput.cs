@@ -1,4 +1,5 @@
 using System.Numerics;
+using Armorer.Engine.UI;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -36,8 +37,14 @@ public sealed class RaylibInput : IInputSource
             AppendCodePoint(frame.TypedText, c);
 
         var ctrl = frame.Keys[(int)KeyCode.LeftControl] || frame.Keys[(int)KeyCode.RightControl];
-        _touches.Update(frame, Time.UnscaledDeltaTime, position, delta, down, ctrl, wheel.Y);
+        // A wheel over a scroll view scrolls it; only elsewhere does it pinch the game's camera.
+        var pinch = wheel.Y != 0f && OverScrollView(position) ? 0f : wheel.Y;
+        _touches.Update(frame, Time.UnscaledDeltaTime, position, delta, down, ctrl, pinch);
     }
+
+    /// <summary>Against the interface as last laid out, which is what the player sees under the pointer.</summary>
+    private static bool OverScrollView(Vector2 position) =>
+        World.HasCurrent && World.Current.FindSystem<EventSystem>() is { } events && events.WouldScroll(position);
 
     private static void AppendCodePoint(System.Text.StringBuilder text, int codePoint)
     {

@@ -1,4 +1,5 @@
 using Armorer.Engine.UI;
+using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Armorer.Engine.Raylib;
@@ -15,8 +16,9 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
     private readonly CanvasDrawer _canvases;
     private readonly TargetCameras _targets;
     private readonly FrameCapture _capture = new();
+    private readonly EdgeFilter _edges = new();
     private readonly List<ScreenshotRequest> _screenshots = [];
-    private readonly Action<int, int, int> _drawFrame;
+    private readonly Action<int, int, int, RenderTexture2D?> _drawFrame;
 
     public RaylibRenderer()
     {
@@ -27,7 +29,6 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
 
     /// <summary>Measures text with the font the canvases are drawn in.</summary>
     public ITextMeasurer TextMetrics => _font;
-
 
     public override int Order => 1000;
 
@@ -61,7 +62,7 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
             _targets.Draw(World.GetSystem<RenderRegistry>(), World.FindSystem<ParticleSimulation>());
             if (_screenshots.Count > 0)
                 SaveScreenshots();
-            DrawFrame(RL.GetRenderWidth(), RL.GetRenderHeight(), 1);
+            DrawFrame(RL.GetRenderWidth(), RL.GetRenderHeight(), 1, null);
         }
         finally
         {
@@ -87,13 +88,22 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
         _screenshots.Clear();
     }
 
-    private void DrawFrame(int width, int height, int scale)
+    /// <summary>
+    /// Draws the cameras (with their canvases) and then the overlays into <paramref name="target"/>,
+    /// or the window when it is null. The edge filter smooths the cameras' part only: the overlays
+    /// are flat shapes and text that it would only soften.
+    /// </summary>
+    private void DrawFrame(int width, int height, int scale, RenderTexture2D? target)
     {
         var registry = World.GetSystem<RenderRegistry>();
         var particles = World.FindSystem<ParticleSimulation>();
         var ui = World.FindSystem<UISystem>();
-        _scene.Begin(registry);
         var cameras = registry.Cameras;
+        var quality = RenderSettings.AntiAliasing;
+        var filtered = quality != AntiAliasing.Off && cameras.Count > 0;
+        if (filtered)
+            _edges.Begin(width, height);
+        _scene.Begin(registry);
         for (var i = 0; i < cameras.Count; i++)
         {
             if (cameras[i].TargetTexture is not null)
@@ -101,6 +111,12 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
             _scene.DrawCamera(cameras[i], registry, particles, width, height);
             if (ui is not null)
                 _canvases.Draw(ui, cameras[i], height, scale);
+        }
+
+        if (filtered)
+        {
+            Rlgl.DrawRenderBatchActive();
+            _edges.End(quality, target);
         }
 
         if (ui is not null)
@@ -111,6 +127,7 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
     {
         _scene.Dispose();
         _capture.Dispose();
+        _edges.Dispose();
         _font.Dispose();
     }
 }

@@ -34,7 +34,7 @@ internal sealed unsafe class SurfaceShader : IDisposable
                 ShadingModel.Camouflage => "#define CAMO\n",
                 _ => string.Empty,
             };
-        var shader = RL.LoadShaderFromMemory(WithDefines(ShaderSource.Vertex, defines), WithDefines(ShaderSource.Fragment, defines));
+        var shader = RL.LoadShaderFromMemory(ShaderSource.WithDefines(ShaderSource.Vertex, defines), ShaderSource.WithDefines(ShaderSource.Fragment, defines));
         if (!RL.IsShaderValid(shader))
             throw new InvalidOperationException($"The {shading} surface shader did not compile.");
         // raylib 5.5 feeds instance matrices to the attribute found in the model-matrix slot.
@@ -102,12 +102,6 @@ internal sealed unsafe class SurfaceShader : IDisposable
 
     private static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
 
-    private static string WithDefines(string source, string defines)
-    {
-        // GLSL wants #version first, so the defines go right after it.
-        var end = source.IndexOf('\n') + 1;
-        return source[..end] + defines + source[end..];
-    }
 
     public void Dispose()
     {

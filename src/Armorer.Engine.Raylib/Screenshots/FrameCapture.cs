@@ -14,8 +14,8 @@ internal sealed class FrameCapture : IDisposable
     private RenderTexture2D _target;
     private byte[] _pixels = [];
 
-    /// <summary>Draws the frame into a target of the given size with <paramref name="draw"/>, then saves it.</summary>
-    public unsafe void Capture(ScreenshotRequest request, int width, int height, Action<int, int, int> draw)
+    /// <summary>Draws the frame into a target of the given size with <paramref name="draw"/> (told the target, to bind it again after passes of its own), then saves it.</summary>
+    public unsafe void Capture(ScreenshotRequest request, int width, int height, Action<int, int, int, RenderTexture2D?> draw)
     {
         var w = width * request.Scale;
         var h = height * request.Scale;
@@ -27,7 +27,7 @@ internal sealed class FrameCapture : IDisposable
         }
 
         RL.BeginTextureMode(_target);
-        draw(w, h, request.Scale);
+        draw(w, h, request.Scale, _target);
         RL.EndTextureMode();
 
         var data = (byte*)Rlgl.ReadTexturePixels(_target.Texture.Id, w, h, PixelFormat.UncompressedR8G8B8A8);

@@ -12,7 +12,12 @@ public static class Application
     /// <summary>Links the game asked to open, in order; the desktop host opens them in the browser.</summary>
     public static event Action<string>? UrlOpened;
 
+    /// <summary>Pictures of the next drawn frame the game asked for: a path and a whole multiple of the window size.</summary>
+    public static event Action<string, int>? ScreenshotRequested;
+
     public static void Quit() => QuitRequested = true;
+
+    public static void CaptureScreenshot(string path, int superSize = 1) => ScreenshotRequested?.Invoke(path, superSize);
 
     public static void OpenUrl(string url) => UrlOpened?.Invoke(url);
 
@@ -23,5 +28,6 @@ public static class Application
         QuitRequested = false;
         IsFocused = true;
         UrlOpened = null;
+        ScreenshotRequested = null;
     }
 }

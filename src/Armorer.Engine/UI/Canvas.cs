@@ -90,7 +90,7 @@ public sealed class Canvas : Behaviour
         Place(pixels);
         _drawList.Clear();
         var everywhere = new Rect(float.MinValue / 4f, float.MinValue / 4f, float.MaxValue / 2f, float.MaxValue / 2f);
-        Visit(RectTransform, everywhere, false);
+        Visit(RectTransform, everywhere, false, new GroupState(1f, true));
     }
 
     private void Place(Vector2 pixels)
@@ -134,13 +134,19 @@ public sealed class Canvas : Behaviour
             rt.LocalScale = new Vector3(scale);
     }
 
-    private void Visit(Transform t, Rect clip, bool clipped)
+    private void Visit(Transform t, Rect clip, bool clipped, GroupState group)
     {
         var go = t.GameObject;
         if (!go.ActiveSelf || t is not RectTransform rt)
             return;
         rt.Sync();
         var comps = go.ComponentList;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is CanvasGroup { IsActiveAndEnabled: true } g)
+                group = new GroupState(group.Alpha * g.Alpha, group.BlocksRaycasts && g.BlocksRaycasts);
+        }
+
         RunLayout(comps, rt, LayoutPass.Size);
         RunLayout(comps, rt, LayoutPass.Children);
         var screen = ScreenRectOf(rt, out var pixelScale);
@@ -149,7 +155,8 @@ public sealed class Canvas : Behaviour
             if (comps[i] is Graphic { IsActiveAndEnabled: true } g)
             {
                 g.Prepare();
-                _drawList.Add(new UIDrawItem(g, screen, clip, clipped, pixelScale, g.Color * g.Tint));
+                var color = g.Color * g.Tint;
+                _drawList.Add(new UIDrawItem(g, screen, clip, clipped, pixelScale, color.WithAlpha(color.A * group.Alpha), group.Alpha, group.BlocksRaycasts));
             }
         }
 
@@ -164,8 +171,11 @@ public sealed class Canvas : Behaviour
 
         var children = t.Children;
         for (var i = 0; i < children.Count; i++)
-            Visit(children[i], clip, clipped);
+            Visit(children[i], clip, clipped, group);
     }
+
+    /// <summary>What the canvas groups above an element have made of it so far.</summary>
+    private readonly record struct GroupState(float Alpha, bool BlocksRaycasts);
 
     private static void RunLayout(IReadOnlyList<Component> comps, RectTransform rt, LayoutPass pass)
     {

@@ -51,3 +51,9 @@ public interface IDeselectHandler
 {
     void OnDeselect(PointerEventData? eventData);
 }
+
+/// <summary>The mouse wheel turned over this object; <see cref="PointerEventData.ScrollDelta"/> is in notches, y positive away from the player.</summary>
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData eventData);
+}

@@ -12,6 +12,7 @@ namespace Armorer.Engine.UI;
 public sealed class EventSystem : WorldSystem
 {
     private readonly List<PointerEventData> _pointers = [];
+    private readonly PointerEventData _wheel = new(0);
     private Graphic? _mouseHit;
     private int _mouseFrame = -1;
 
@@ -67,7 +68,7 @@ public sealed class EventSystem : WorldSystem
             for (var i = list.Count - 1; i >= 0; i--)
             {
                 var item = list[i];
-                if (item.Graphic.RaycastTarget && item.ScreenRect.Contains(screen) && (!item.Clipped || item.ClipRect.Contains(screen)))
+                if (item.Graphic.RaycastTarget && item.BlocksRaycasts && item.ScreenRect.Contains(screen) && (!item.Clipped || item.ClipRect.Contains(screen)))
                 {
                     camera = canvases[c].DrawCamera;
                     return item.Graphic;
@@ -78,6 +79,9 @@ public sealed class EventSystem : WorldSystem
         camera = null;
         return null;
     }
+
+    /// <summary>Whether the wheel at a screen point would scroll an interface element rather than reach the game.</summary>
+    public bool WouldScroll(Vector2 screen) => ExecuteEvents.GetEventHandler<IScrollHandler>(Raycast(screen, out _)?.GameObject) is not null;
 
     /// <summary>Selects an object (sending deselect to the old one and select to the new one).</summary>
     public void SetSelectedGameObject(GameObject? go, PointerEventData? data = null)
@@ -101,6 +105,20 @@ public sealed class EventSystem : WorldSystem
             if (p.Down && p.Frame != Time.FrameCount)
                 Release(p, false);
         }
+
+        if (Input.MouseScrollDelta != Vector2.Zero)
+            Scroll(Input.MouseScrollDelta);
+    }
+
+    /// <summary>The wheel goes to what lies under the mouse, pressed or not.</summary>
+    private void Scroll(Vector2 notches)
+    {
+        var m = Input.MousePosition;
+        _wheel.Position = new Vector2(m.X, m.Y);
+        _wheel.ScrollDelta = notches;
+        _wheel.Hit = Raycast(_wheel.Position, out var camera);
+        _wheel.EventCamera = camera;
+        ExecuteEvents.ExecuteHierarchy<IScrollHandler>(_wheel.Hit?.GameObject, _wheel, static (h, d) => h.OnScroll(d!));
     }
 
     private void Process(Touch touch)

@@ -6,7 +6,8 @@ namespace Armorer.Engine.UI;
 /// A single-line text entry. A tap focuses it (a tap elsewhere or Return ends editing); while
 /// focused it takes the characters typed this frame, Backspace, Delete, the left/right arrows,
 /// Home and End. A read-only field can be focused but not changed; a character limit above 0
-/// caps the length, also of text set from code.
+/// caps the length, also of text set from code. Text longer than the field scrolls so that the
+/// caret stays in view; when the field is not focused it shows from the start.
 /// </summary>
 public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler
 {
@@ -35,6 +36,9 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler
 
     /// <summary>Characters before the caret.</summary>
     public int CaretPosition { get; private set; }
+
+    /// <summary>The first character the field shows: above 0 once long text has scrolled to keep the caret in view.</summary>
+    public int VisibleStart { get; private set; }
 
     public int CharacterLimit
     {
@@ -112,10 +116,14 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler
             caret = 0;
         if (Input.GetKeyDown(KeyCode.End))
             caret = _text.Length;
+        var moved = caret != CaretPosition;
         CaretPosition = caret;
         if (!ReadOnly)
             Edit();
-        UpdateCaret();
+        if (moved)
+            UpdateLabel();
+        else
+            UpdateCaret();
     }
 
     private void Edit()
@@ -149,7 +157,7 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler
         if (!IsFocused)
             return;
         IsFocused = false;
-        UpdateCaret();
+        UpdateLabel();
         OnEndEdit.Invoke(_text);
     }
 
@@ -158,7 +166,7 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler
         if (TextComponent is not null)
         {
             TextComponent.RichText = false;
-            TextComponent.Value = _text;
+            TextComponent.Value = VisibleText(TextComponent);
         }
 
         if (Placeholder is not null)
@@ -176,10 +184,34 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler
             Caret.GameObject.SetActive(show);
         if (!show || TextComponent is null)
             return;
-        var before = Armorer.Engine.UI.Text.Measurer.MeasureWidth(_text.AsSpan(0, CaretPosition), TextComponent.FontSize);
+        var before = Width(VisibleStart, CaretPosition, TextComponent.FontSize);
         var line = TextComponent.Runs.Count > 0 ? TextComponent.Runs[0].X : 0f;
         Caret.AnchorMin = new Vector2(0f, 0.5f);
         Caret.AnchorMax = new Vector2(0f, 0.5f);
         Caret.AnchoredPosition = new Vector2(line + before, 0f);
     }
+
+    /// <summary>
+    /// The part of the text that fits the label: from the start when not focused, else scrolled
+    /// just enough to keep the caret in view, and pulled back when deleting leaves room on the right.
+    /// </summary>
+    private string VisibleText(Text label)
+    {
+        var room = label.RectTransform.Size.X;
+        var size = label.FontSize;
+        var start = IsFocused ? Math.Min(VisibleStart, CaretPosition) : 0;
+        while (IsFocused && start < CaretPosition && Width(start, CaretPosition, size) > room)
+            start++;
+        while (start > 0 && Width(start - 1, _text.Length, size) <= room)
+            start--;
+        var end = start;
+        while (end < _text.Length && Width(start, end + 1, size) <= room)
+            end++;
+        if (IsFocused)
+            end = Math.Max(end, CaretPosition);
+        VisibleStart = start;
+        return start == 0 && end == _text.Length ? _text : _text[start..end];
+    }
+
+    private float Width(int from, int to, float fontSize) => Armorer.Engine.UI.Text.Measurer.MeasureWidth(_text.AsSpan(from, to - from), fontSize);
 }

@@ -4,8 +4,8 @@ namespace Armorer.Engine.UI;
 public static class LayoutUtility
 {
     /// <summary>
-    /// A layout element's preferred width when set, else a horizontal layout group's total, else
-    /// a text's unwrapped width, else the element's current width.
+    /// A layout element's preferred width when set, else a layout group's total, else a text's
+    /// unwrapped width, else the element's current width.
     /// </summary>
     public static float GetPreferredWidth(RectTransform rect)
     {
@@ -18,7 +18,7 @@ public static class LayoutUtility
 
         for (var i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is HorizontalLayoutGroup { IsActiveAndEnabled: true } group)
+            if (comps[i] is LayoutGroup { IsActiveAndEnabled: true } group)
                 return group.PreferredWidth(rect);
         }
 
@@ -31,6 +31,7 @@ public static class LayoutUtility
         return rect.Size.X;
     }
 
+    /// <summary>A layout element's preferred height when set, else a layout group's total, else the current height.</summary>
     public static float GetPreferredHeight(RectTransform rect)
     {
         var comps = rect.GameObject.ComponentList;
@@ -40,7 +41,27 @@ public static class LayoutUtility
                 return le.PreferredHeight;
         }
 
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is LayoutGroup { IsActiveAndEnabled: true } group)
+                return group.PreferredHeight(rect);
+        }
+
         return rect.Size.Y;
+    }
+
+    /// <summary>How many children of <paramref name="rect"/> a layout group places.</summary>
+    internal static int CountParticipants(RectTransform rect)
+    {
+        var count = 0;
+        var children = rect.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i] is RectTransform child && TakesPart(child))
+                count++;
+        }
+
+        return count;
     }
 
     /// <summary>Whether a layout group places this child: active, and not marked to be ignored.</summary>

@@ -18,6 +18,9 @@ public sealed class PointerEventData
     /// <summary>Movement since the last frame.</summary>
     public Vector2 Delta { get; internal set; }
 
+    /// <summary>Wheel notches this frame (y positive away from the player), for scroll handlers.</summary>
+    public Vector2 ScrollDelta { get; internal set; }
+
     public Vector2 PressPosition { get; internal set; }
 
     /// <summary>The topmost raycast-target graphic under the finger this frame, if any.</summary>

@@ -8,9 +8,10 @@ namespace Armorer.Engine.UI;
 /// and the velocity decays by <see cref="DecelerationRate"/> per second (in unscaled time, so a
 /// paused game keeps its menus). Past an end, elastic movement resists the drag and springs back.
 /// Value-changed listeners hear of every movement, with the normalized position. A disabled scroll
-/// view neither moves nor takes drags; code may then move the content itself.
+/// view neither moves nor takes drags; code may then move the content itself. The mouse wheel
+/// pushes the content, which then glides to a stop like a released drag.
 /// </summary>
-public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private Vector2 _velocity;
     private bool _dragging;
@@ -41,6 +42,9 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     /// <summary>Fraction of the velocity left after one second of gliding.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
+
+    /// <summary>Content units one wheel notch moves the content, in all, once its glide has died away.</summary>
+    public float ScrollSensitivity { get; set; } = 60f;
 
     public UIEvent<Vector2> OnValueChanged { get; } = new();
 
@@ -120,6 +124,40 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     }
 
     public void OnEndDrag(PointerEventData eventData) => _dragging = false;
+
+    /// <summary>
+    /// The wheel away from the player shows what comes before: what lies above in a list, to the
+    /// left in a row. A view that scrolls one way only takes either wheel axis for it.
+    /// </summary>
+    public void OnScroll(PointerEventData eventData)
+    {
+        if (Content is null || !IsActiveAndEnabled || _dragging)
+            return;
+        var notches = new Vector2(eventData.ScrollDelta.X, -eventData.ScrollDelta.Y);
+        if (Horizontal && !Vertical && MathF.Abs(notches.Y) > MathF.Abs(notches.X))
+            notches = new Vector2(-notches.Y, 0f);
+        else if (Vertical && !Horizontal && MathF.Abs(notches.X) > MathF.Abs(notches.Y))
+            notches = new Vector2(0f, notches.X);
+        var push = notches * ScrollSensitivity;
+        if (!Inertia)
+        {
+            UpdateBounds();
+            SetContentPosition(Content.AnchoredPosition + push);
+            return;
+        }
+
+        // A glide that starts at v and decays by rate r per second travels v / -ln(r) in all.
+        var perUnit = -MathF.Log(Math.Clamp(DecelerationRate, 0.001f, 0.999f));
+        _velocity = new Vector2(Push(_velocity.X, push.X * perUnit), Push(_velocity.Y, push.Y * perUnit));
+    }
+
+    /// <summary>Notches the same way add up; a notch the other way turns the glide round at once.</summary>
+    private static float Push(float velocity, float impulse)
+    {
+        if (impulse == 0f)
+            return velocity;
+        return MathF.Sign(velocity) == MathF.Sign(impulse) ? velocity + impulse : impulse;
+    }
 
     protected internal override void LateUpdate()
     {

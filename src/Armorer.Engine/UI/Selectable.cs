@@ -45,8 +45,8 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     /// <summary>A finger went down on this control and has not lifted or dragged away.</summary>
     public bool IsPressed { get; private set; }
 
-    /// <summary>Interactable and enabled on an active object.</summary>
-    public bool IsInteractable => _interactable && IsActiveAndEnabled;
+    /// <summary>Interactable, enabled on an active object, and under no canvas group that turns interaction off.</summary>
+    public bool IsInteractable => _interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Transform);
 
     protected internal override void Awake() => _targetGraphic ??= GetComponent<Graphic>();
 
@@ -72,10 +72,19 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         UpdateTint();
     }
 
+    /// <summary>A canvas group above changed whether it allows interaction.</summary>
+    internal void RefreshTint()
+    {
+        if (!CanvasGroup.AllowsInteraction(Transform))
+            IsPressed = false;
+        UpdateTint();
+    }
+
     private void UpdateTint()
     {
         if (_targetGraphic is null)
             return;
-        _targetGraphic.Tint = !_interactable ? DisabledColor : IsPressed ? PressedColor : NormalColor;
+        var disabled = !_interactable || !CanvasGroup.AllowsInteraction(Transform);
+        _targetGraphic.Tint = disabled ? DisabledColor : IsPressed ? PressedColor : NormalColor;
     }
 }

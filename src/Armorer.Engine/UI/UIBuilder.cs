@@ -138,6 +138,33 @@ public static class UIBuilder
         return scroll;
     }
 
+    /// <summary>
+    /// A vertical scroll view of cells: a masked viewport filling the placed element and a content
+    /// as wide as the view that wraps its children into rows of cells and grows to hold them all.
+    /// Add tiles under <see cref="ScrollRect.Content"/>; the content's grid is on its object.
+    /// </summary>
+    public static ScrollRect ScrollGrid(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Vector2 cellSize, float spacing = 10f, float padding = 0f)
+    {
+        var view = Panel(parent, name, anchor, offset, size, Color.Clear);
+        view.GameObject.AddComponent<RectMask>();
+        var content = Element(view.Transform, "Content", Top, Vector2.Zero, new Vector2(0f, size.Y));
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = new Vector2(1f, 1f);
+        content.SizeDelta = new Vector2(0f, size.Y);
+        var grid = content.GameObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = cellSize;
+        grid.Spacing = new Vector2(spacing);
+        (grid.PaddingLeft, grid.PaddingRight, grid.PaddingTop, grid.PaddingBottom) = (padding, padding, padding, padding);
+        grid.ChildAlignment = TextAnchor.UpperCenter;
+        var fitter = content.GameObject.AddComponent<ContentSizeFitter>();
+        fitter.FitWidth = false;
+        fitter.FitHeight = true;
+        var scroll = view.GameObject.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Horizontal = false;
+        return scroll;
+    }
+
     /// <summary>A slider with a background, a fill and a handle.</summary>
     public static Slider Slider(Transform parent, Vector2 anchor, Vector2 offset, Vector2 size, float min = 0f, float max = 1f, float value = 0f)
     {

@@ -41,16 +41,12 @@ public sealed partial class GunActivityUIManager : UIManager, IInitializable<Gun
     private Action<ISubMenuContainer, bool>? _onSubMenuStateChanged;
     private Action<IGunPartBuild?>? _onPartBuildSelectionChanged;
 
-    static GunActivityUIManager() => World.RegisterStaticReset(static () =>
-    {
-        OnModeChangeClicked = null;
-        BuildDone = null;
-    });
-
     /// <summary>Carries the mode the player asked for; the activity manager applies it.</summary>
+    [field: ResetPerWorld]
     public static event Action<Mode>? OnModeChangeClicked;
 
     /// <summary>The player left build mode with the back button.</summary>
+    [field: ResetPerWorld]
     public static event Action? BuildDone;
 
     public bool Initialized { get; private set; }

@@ -35,5 +35,5 @@ public sealed partial class LevelManagerSim
     }
 
     private void ReportRangeStart() =>
-        AnalyticsManager.Instance?.CustomEvent(SHOOTING_RANGE_START, new Dictionary<string, object> { ["GunId"] = gunId });
+        AnalyticManager.Instance?.CustomEvent(SHOOTING_RANGE_START, new Dictionary<string, object> { ["GunId"] = gunId });
 }

@@ -25,17 +25,13 @@ public abstract partial class LevelManager : Behaviour, IStateSettable, IInitial
     private readonly List<IResolve> _resolveBeforeExitList = [];
     private Mode _currentMode = Mode.None;
 
-    static LevelManager() => World.RegisterStaticReset(static () =>
-    {
-        Instance = null;
-        OnExit = null;
-        OnModeChanged = null;
-    });
-
+    [field: ResetPerWorld]
     public static event Action? OnExit;
 
+    [field: ResetPerWorld]
     public static event Action<Mode>? OnModeChanged;
 
+    [field: ResetPerWorld]
     public static LevelManager? Instance { get; private set; }
 
     public MyCamera MCamera => _mCamera;

@@ -1,5 +1,6 @@
 using Armorer.Engine;
 using Armorer.Game.Build.Database;
+using Armorer.Game.Frame;
 using Armorer.Game.Menus;
 
 namespace Armorer.Game.Build;
@@ -14,11 +15,10 @@ public abstract class UIManager : Behaviour
     private readonly List<IBottomFiller> bottomFillers = [];
     private readonly Stack<UndoCommand?> undoCommandStack = new();
 
-    static UIManager() => World.RegisterStaticReset(static () => Instance = null);
-
     /// <summary>A test run once per frame while the temporary panel shows.</summary>
     public delegate bool Condition();
 
+    [field: ResetPerWorld]
     public static UIManager? Instance { get; private set; }
 
     public ConfirmationPopUp? confirmationPopUp => _confirmationPopUp;

@@ -29,18 +29,24 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>The platform's reminder service; the desktop one unless content supplies another.</summary>
     internal ILocalNotifications? _notifications;
 
+    [field: ResetPerWorld]
     public static BuildLoadGunDetails? loadedGunDetails { get; private set; }
 
+    [field: ResetPerWorld]
     public static BuildSolderDetails? BuildSolderDetails { get; private set; }
 
+    [field: ResetPerWorld]
     public static ShootingRangeLoadDetails? MShootingRangeLoadDetails { get; private set; }
 
+    [field: ResetPerWorld]
     public static event Action<int>? TopScoreChanged;
 
     /// <summary>Game time when the game manager was set up.</summary>
+    [field: ResetPerWorld]
     public static float GameStartedTime { get; private set; }
 
     /// <summary>Games started in this run.</summary>
+    [field: ResetPerWorld]
     public static int GameCount { get; private set; }
 
     public static int TotalSessionCount => Prefs.GetInt(TOTAL_SESSION_COUNT, 0);
@@ -78,16 +84,6 @@ public sealed partial class GameManager : Singleton<GameManager>
     }
 
     internal ILocalNotifications Notifications => _notifications ??= new DesktopLocalNotifications();
-
-    internal static void ResetStatics()
-    {
-        loadedGunDetails = null;
-        BuildSolderDetails = null;
-        MShootingRangeLoadDetails = null;
-        TopScoreChanged = null;
-        GameStartedTime = 0f;
-        GameCount = 0;
-    }
 
     public static void LoadTheBuild(string gunId, int loadIndex, IEnumerable<IStateSave>? preStateSaves)
     {

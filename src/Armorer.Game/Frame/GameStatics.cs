@@ -1,25 +1,12 @@
 using System.Runtime.CompilerServices;
-using Armorer.Engine;
-using Armorer.Game.Build.Database;
 
 namespace Armorer.Game.Frame;
 
-/// <summary>
-/// The game's run-wide statics (singletons, static events, load details, counters) start clean in
-/// every world: the engine runs this reset whenever one is created.
-/// </summary>
+/// <summary>Registers the game assembly's per-world statics before any of its code runs.</summary>
 internal static class GameStatics
 {
-#pragma warning disable CA2255 // The game assembly must register its reset before any world of a test is built.
+#pragma warning disable CA2255 // The game assembly must register its resets before a test builds its next world.
     [ModuleInitializer]
 #pragma warning restore CA2255
-    internal static void Register() => World.RegisterStaticReset(Reset);
-
-    private static void Reset()
-    {
-        ResourceManager.ResetStatics();
-        GameManager.ResetStatics();
-        SceneLoader.ResetStatics();
-        DataManager.ResetStatics();
-    }
+    internal static void Register() => StaticResets.Register(typeof(GameStatics).Assembly);
 }

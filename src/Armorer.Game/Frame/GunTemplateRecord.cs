@@ -9,6 +9,7 @@ namespace Armorer.Game.Frame;
 /// </summary>
 public static class GunTemplateRecord
 {
+    [ResetPerWorld]
     private static readonly ConditionalWeakTable<Template, GunDetails> s_records = new();
 
     internal static void Attach(Template template, GunDetails details) => s_records.AddOrUpdate(template, details);

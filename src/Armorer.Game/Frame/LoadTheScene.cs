@@ -16,9 +16,8 @@ public sealed class LoadTheScene : Behaviour
     internal string privacyLink = string.Empty;
     internal string termsOfServiceLink = string.Empty;
 
-    static LoadTheScene() => World.RegisterStaticReset(static () => GunForRun = null);
-
     /// <summary>A gun to open in this run instead of the selected one (the command line's --gun); not stored.</summary>
+    [field: ResetPerWorld]
     public static string? GunForRun { get; set; }
 
     /// <summary>The gun the activity opens: this run's choice or the selected gun, else the catalogue's first.</summary>

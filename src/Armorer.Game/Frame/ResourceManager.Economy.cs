@@ -14,8 +14,10 @@ public sealed partial class ResourceManager
     private const string LEVEL_KEY = "Lvl_";
 
     /// <summary>Raised with the balance read back after a change.</summary>
+    [field: ResetPerWorld]
     public static event Action<int>? CoinsChanged;
 
+    [field: ResetPerWorld]
     public static event Action<int>? DiamondChanged;
 
     public static int Coins

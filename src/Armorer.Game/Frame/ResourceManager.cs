@@ -13,25 +13,19 @@ public sealed partial class ResourceManager : Behaviour
     private const string NOT_CREATED = "Resource Manager Didn't Created yet";
     private const string NOT_INILIZED = "Resource Manager Didn't inilize yet.Called Init to inilize the Resource Manager";
 
+    [ResetPerWorld]
     private static readonly List<IGunDetails> gunDetailsList = [];
+    [ResetPerWorld]
     private static readonly Dictionary<Type, SavePartFactory> typeVsSavePartFactory = [];
+    [ResetPerWorld]
     private static bool inilized;
 
     internal GunsScriptable _gunsScriptable = new();
     internal SavePartFactory[] _savePartFactories = [];
     internal LevelsGroup[] _levelGroup = [];
 
+    [field: ResetPerWorld]
     public static ResourceManager? Instance { get; private set; }
-
-    internal static void ResetStatics()
-    {
-        Instance = null;
-        inilized = false;
-        gunDetailsList.Clear();
-        typeVsSavePartFactory.Clear();
-        CoinsChanged = null;
-        DiamondChanged = null;
-    }
 
     /// <summary>Every catalogue entry in catalogue order, with the builds merged at start-up.</summary>
     public static IReadOnlyList<IGunDetails> gunsDetails

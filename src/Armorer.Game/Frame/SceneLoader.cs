@@ -12,6 +12,7 @@ public sealed class SceneLoader : Behaviour
     public const string LOADING_CANVAS = "LoadingCanvas";
 
     private static readonly object obj = new();
+    [ResetPerWorld]
     private static SceneLoader? s_instance;
 
     internal ISceneLoaderListner? loadingPannelScript;
@@ -45,8 +46,6 @@ public sealed class SceneLoader : Behaviour
             return s_instance!;
         }
     }
-
-    internal static void ResetStatics() => s_instance = null;
 
     public static void LoadScene(string name, string loadingStr) => instance.Begin(name, loadingStr);
 

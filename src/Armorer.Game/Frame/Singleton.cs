@@ -8,8 +8,9 @@ namespace Armorer.Game.Frame;
 /// </summary>
 public abstract class Singleton<T> : Behaviour where T : Singleton<T>
 {
-    static Singleton() => World.RegisterStaticReset(static () => Instance = null);
+    static Singleton() => StaticResets.Register(typeof(Singleton<T>));
 
+    [field: ResetPerWorld]
     public static T? Instance { get; private set; }
 
     protected override void Awake()

@@ -65,9 +65,11 @@ public partial class Gun : IBrioBehaviour, IRefreshable, ISaveable
     public event Action<Mode>? OnModeChanged;
 
     /// <summary>A silencer is fitted; one value for every gun.</summary>
+    [field: ResetPerWorld]
     public static bool IsSilencer { get; set; }
 
     /// <summary>The activity scene's smoke toggle while there is one; otherwise the stored "smoke" setting applies.</summary>
+    [field: ResetPerWorld]
     public static ISmokeSettings? SmokeSettings { get; set; }
 
     public float DefaultCameraDistance => _defaultCameraDistance;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Armorer.Engine;
 using Armorer.Engine.UI;
+using Armorer.Game.Frame;
 
 namespace Armorer.Game.Interaction;
 
@@ -27,17 +28,23 @@ public sealed class InputController : Behaviour, IInteractionProvider
         ZOOM = 2,
     }
 
+    [field: ResetPerWorld]
     public static event Action<GameObject?>? _OnDragStart;
 
+    [field: ResetPerWorld]
     public static event Action? _OnZoomStart;
 
+    [field: ResetPerWorld]
     public static event Action? _OnZoomEnd;
 
+    [field: ResetPerWorld]
     public static event Action<Vector2>? _OnDragEnd;
 
+    [field: ResetPerWorld]
     public static event Action<Vector2>? _OnDrag;
 
     /// <summary>Carries the change of finger distance since the last frame, relative to the distance when the pinch began.</summary>
+    [field: ResetPerWorld]
     public static event Action<float>? _OnZoom;
 
     public event Action<GameObject?>? OnDragStart;
@@ -53,6 +60,7 @@ public sealed class InputController : Behaviour, IInteractionProvider
     public event Action<float>? OnZoom;
 
     /// <summary>The controller of the current scene, set when it is created.</summary>
+    [field: ResetPerWorld]
     public static InputController? instance { get; private set; }
 
     /// <summary>The layers the drag-start ray may hit.</summary>
@@ -62,17 +70,6 @@ public sealed class InputController : Behaviour, IInteractionProvider
 
     /// <summary>The gesture state of the scene's controller; <see cref="State.NONE"/> when there is none.</summary>
     public static State GetCurrentState() => instance == null ? State.NONE : instance._currentState;
-
-    internal static void ResetStatics()
-    {
-        instance = null;
-        _OnDragStart = null;
-        _OnZoomStart = null;
-        _OnZoomEnd = null;
-        _OnDragEnd = null;
-        _OnDrag = null;
-        _OnZoom = null;
-    }
 
     protected override void Awake()
     {

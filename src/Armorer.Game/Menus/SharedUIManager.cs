@@ -1,4 +1,5 @@
 using Armorer.Engine;
+using Armorer.Game.Frame;
 
 namespace Armorer.Game.Menus;
 
@@ -10,14 +11,24 @@ public sealed partial class SharedUIManager : Behaviour
 {
     internal ConfirmationPopUp _confirmationPopUp = null!;
     internal ConfirmPopUpData _rateApp = new();
+    internal NotEnoughToBuyPanel? _notEnoughToBuyPanel;
+    internal DaillyReward? _dailyRewardPanel;
+    internal RewardPannelScript? _rewardPanel;
 
-    static SharedUIManager() => World.RegisterStaticReset(static () => instance = null);
-
+    [field: ResetPerWorld]
     public static SharedUIManager? instance { get; private set; }
 
     public ConfirmationPopUp ConfirmantionPopUp => _confirmationPopUp;
 
     public ConfirmPopUpData RateAppData => _rateApp;
+
+    public INotEnoughToBuyPanel? NotEnoughToBuyPanel => _notEnoughToBuyPanel;
+
+    /// <summary>The daily reward panel of the run's shared pop-ups.</summary>
+    [field: ResetPerWorld]
+    public static DaillyReward? DailyRewardPanel { get; private set; }
+
+    public RewardPannelScript? RewardPanel => _rewardPanel;
 
     public IBuyItemConfirmationPanel BuyItemConfirmation { get; private set; } = null!;
 
@@ -28,6 +39,7 @@ public sealed partial class SharedUIManager : Behaviour
             instance = this;
             DontDestroyOnLoad(GameObject);
             BuyItemConfirmation = new BuyConfirmationPanel(_confirmationPopUp);
+            DailyRewardPanel = _dailyRewardPanel;
         }
         else if (instance != this)
         {

@@ -18,13 +18,12 @@ public sealed class Resource
     private const string FIRE_RATE_USED = "CurrentFireRateUsedCount";
     private const string DAMAGE_RATE_USED = "CurrentDamageRateUsedCount";
 
+    [ResetPerWorld]
     private static Resource? _instance;
 
     public List<BoostProvider> _boostProviders = [];
     public GunProvider _gunProvider = new();
     public TargetProvider _targetProvider = new();
-
-    static Resource() => World.RegisterStaticReset(static () => _instance = null);
 
     /// <summary>Made on the game thread, the resource is the one the game uses; a second one there is an authoring mistake.</summary>
     public Resource()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Armorer.Engine;
 
 namespace Armorer.Launch;
 
@@ -18,6 +19,7 @@ public sealed class LaunchOptions
           --frames N               run N frames, then exit (default 60 with --screenshot)
           --script FILE            replay timed touches and keys from FILE
           --mute                   no sound
+          --anti-aliasing Q        smooth edges off, fast or best in this run (default: the stored setting)
           --windowed, --fullscreen window mode (default windowed)
           --help                   print this and exit
         """;
@@ -40,6 +42,9 @@ public sealed class LaunchOptions
     public string? Script { get; private set; }
 
     public bool Mute { get; private set; }
+
+    /// <summary>Edge smoothing for this run only, over the stored setting.</summary>
+    public AntiAliasing? AntiAliasing { get; private set; }
 
     public bool FullScreen { get; private set; }
 
@@ -86,6 +91,9 @@ public sealed class LaunchOptions
                 case "--mute":
                     o.Mute = true;
                     break;
+                case "--anti-aliasing":
+                    o.AntiAliasing = Quality(args, ref i);
+                    break;
                 case "--windowed":
                     o.FullScreen = false;
                     break;
@@ -114,6 +122,14 @@ public sealed class LaunchOptions
             throw new UsageException($"{option} needs a value.");
         return value;
     }
+
+    private static AntiAliasing Quality(IReadOnlyList<string> args, ref int i) => Value(args, ref i) switch
+    {
+        "off" => Engine.AntiAliasing.Off,
+        "fast" => Engine.AntiAliasing.Fast,
+        "best" => Engine.AntiAliasing.Best,
+        var other => throw new UsageException($"--anti-aliasing takes off, fast or best, not '{other}'."),
+    };
 
     private static int Integer(IReadOnlyList<string> args, ref int i, int min)
     {

@@ -1,8 +1,10 @@
+using Armorer.Content.Scenes;
+using Armorer.Content.Scenes.RunWide;
 using Armorer.Engine;
 using Armorer.Engine.Raylib;
 using Armorer.Game.Frame;
+using Armorer.Game.Menus;
 using Armorer.Replay;
-using Armorer.Scenes;
 
 namespace Armorer.Launch;
 
@@ -41,14 +43,24 @@ public static class Launcher
             Seed = options.Seed ?? Environment.TickCount,
             ThrowOnErrors = false,
         });
-        AppScenes.Register(world);
-        LoadTheScene.GunForRun = options.Gun;
-        var scene = options.Scene ?? AppScenes.First;
+        GameScenes.Register(world);
+        var scene = options.Scene ?? GameScenes.First;
+        GraphicsSettings.Apply();
+        if (options.AntiAliasing is { } quality)
+            RenderSettings.AntiAliasing = quality;
         if (!world.Scenes.IsRegistered(scene))
         {
             Console.Error.WriteLine($"armorer: there is no scene '{scene}'; scenes: {string.Join(", ", world.Scenes.RegisteredScenes.Order())}.");
             return UsageError;
         }
+
+        if (GunChoice.Check(scene, options.Gun) is { } refusal)
+        {
+            Console.Error.WriteLine("armorer: " + refusal);
+            return UsageError;
+        }
+
+        LoadTheScene.GunForRun = options.Gun;
 
         RaylibHost host;
         try
@@ -80,6 +92,7 @@ public static class Launcher
             };
             if (player is not null)
                 player.Screenshot = path => host.Renderer.RequestScreenshot(path, options.ScreenshotScale);
+            RunWideObjects.Start(world);
             world.Scenes.LoadSceneNow(scene);
             host.Run(world, options.Frames, frame =>
             {

@@ -23,6 +23,15 @@ internal static class UITestScene
         return scroll;
     }
 
+    /// <summary>A grid 400 by 300 in the middle of the screen, of cells 100 by 80, 10 apart: three columns.</summary>
+    public static ScrollRect Grid(Canvas canvas, int tiles)
+    {
+        var scroll = UIBuilder.ScrollGrid(canvas.Transform, "Grid", UIBuilder.Centre, Vector2.Zero, new Vector2(400f, 300f), new Vector2(100f, 80f));
+        for (var i = 0; i < tiles; i++)
+            UIBuilder.Button(scroll.Content!, "Tile" + i, UIBuilder.TopLeft, Vector2.Zero, Vector2.Zero);
+        return scroll;
+    }
+
     /// <summary>Screen point of an element's centre, from the last layout pass.</summary>
     public static Vector2 CentreOf(Component c) => DrawItemOf(c).ScreenRect.Center;
 

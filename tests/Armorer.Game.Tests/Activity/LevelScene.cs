@@ -1,5 +1,6 @@
 using System.Numerics;
 using Armorer.Content.Scenes;
+using Armorer.Content.Scenes.RunWide;
 using Armorer.Engine;
 using Armorer.Engine.Hosting;
 using Armorer.Engine.UI;
@@ -20,9 +21,10 @@ internal sealed class LevelScene : IDisposable
     public LevelScene(Action? before = null, IStateSave[]? saves = null, int width = 1280, int height = 720)
     {
         Host = new HeadlessHost(width: width, height: height);
-        GunActivityScene.Register(Host.World);
+        GameScenes.Register(Host.World);
         PrefManagerSim.SetSelectedGun("1");
         before?.Invoke();
+        RunWideObjects.Start(Host.World);
         if (saves is null)
             Host.LoadScene(GunActivityScene.Name);
         else

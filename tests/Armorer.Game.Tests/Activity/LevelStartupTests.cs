@@ -1,4 +1,5 @@
 using Armorer.Content.Scenes;
+using Armorer.Content.Scenes.RunWide;
 using Armorer.Engine;
 using Armorer.Engine.Hosting;
 using Armorer.Game.Activity;
@@ -12,8 +13,8 @@ public sealed class LevelStartupTests
 {
     private static LevelManagerSim Start(HeadlessHost host)
     {
-        GunActivityScene.Register(host.World);
-        StartScene.Register(host.World);
+        GameScenes.Register(host.World);
+        RunWideObjects.Start(host.World);
         host.World.Scenes.LoadSceneNow(StartScene.Name);
         host.StepUntil(() => LevelManager.Instance is LevelManagerSim { Initialized: true });
         return (LevelManagerSim)LevelManager.Instance!;

@@ -22,14 +22,14 @@ public sealed class GunBenchTests
         var carrier = gun.BoltCarrier;
         var magazine = gun.MagazineHolder.bulletProvider!;
         var sounds = SoundBank.Shared;
-        Assert.Equal(Smg.MagazineCapacity, magazine.currentBullets);
+        Assert.Equal(Smg.Definition.Store.Capacity, magazine.currentBullets);
         Assert.False(carrier.loaded);
 
         // Charging handle: drawn back past its travel and let go.
         host.Drag(OnScreen(carrier.touchableGO), new Vector2(-160f, 0f), 8);
         host.StepUntil(() => gun.CurrentMode == Gun.Mode.NONE && carrier.currentState == BoltCarrier.State.NONE);
         Assert.True(carrier.loaded);
-        Assert.Equal(Smg.MagazineCapacity - 1, magazine.currentBullets);
+        Assert.Equal(Smg.Definition.Store.Capacity - 1, magazine.currentBullets);
         Assert.True(Played(host, sounds.BoltPull) >= 1);
 
         // Selector: safe, then single fire after two clicks.
@@ -59,14 +59,14 @@ public sealed class GunBenchTests
         Assert.True(chambered.rigid.Velocity.LengthSquared() > 0f);
         host.Input.End(0);
         host.StepUntil(() => gun.CurrentMode == Gun.Mode.NONE);
-        Assert.Equal(Smg.MagazineCapacity - 2, magazine.currentBullets);
+        Assert.Equal(Smg.Definition.Store.Capacity - 2, magazine.currentBullets);
 
         // Magazine: pulled down out of the well; it drops and comes back full.
         var reloaded = false;
         gun.OnReloadFinished += () => reloaded = true;
         host.Drag(OnScreen(gun.MagazineHolder.touchableGO), new Vector2(0f, -150f), 8);
         host.StepUntil(() => reloaded, 900);
-        Assert.Equal(Smg.MagazineCapacity, magazine.currentBullets);
+        Assert.Equal(Smg.Definition.Store.Capacity, magazine.currentBullets);
         Assert.Same(magazine, carrier.bulletProvider);
         Assert.True(carrier.loaded);
     }

@@ -52,16 +52,7 @@ public sealed class GunDestroyedTests
     {
         if (kind == "turn bolt")
             return VariantGuns.Sniper();
-        var rifle = VariantGuns.Rifle();
-        var handles = HandleTests.WithHandles();
-        return rifle with
-        {
-            Author = gun =>
-            {
-                rifle.Author!(gun);
-                handles.Author!(gun);
-            },
-        };
+        return VariantGuns.Rifle() with { Author = HandleTests.WithHandles().Author };
     }
 
     /// <summary>The drag listeners that belong to a part or to a part's detector.</summary>

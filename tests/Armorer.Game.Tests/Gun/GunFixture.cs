@@ -1,4 +1,5 @@
 using System.Numerics;
+using Armorer.Content.Guns;
 using Armorer.Engine;
 using Armorer.Game.Frame;
 using Armorer.Game.Guns;
@@ -34,13 +35,16 @@ internal sealed record GunOptions
     /// <summary>Input at which a push stroke may begin, and at which it is complete.</summary>
     public Vector2 PushRange { get; init; } = new(0.9f, 0.1f);
 
-    /// <summary>Adds the gun component of another kind to the root.</summary>
-    public Func<GameObject, Gun>? AddGun { get; init; }
+    /// <summary>The gun of another kind; none picks the plain gun, or the one its store asks for.</summary>
+    public GunClass? Class { get; init; }
 
-    /// <summary>Adds a carrier of another kind to the carrier's object.</summary>
-    public Func<GameObject, BoltCarrier>? AddCarrier { get; init; }
+    /// <summary>The kind of carrier; the model grows the parts it needs.</summary>
+    public CarrierKind Carrier { get; init; } = CarrierKind.Plain;
 
-    /// <summary>Authors what a kind of gun adds, before anything wakes.</summary>
+    /// <summary>A shotgun carrier that cycles itself.</summary>
+    public bool Automatic { get; init; }
+
+    /// <summary>Authors what a test adds to the assembled gun, before anything wakes.</summary>
     public Action<Gun>? Author { get; init; }
 }
 
@@ -100,9 +104,9 @@ internal sealed class GunFixture : IDisposable
 
     public AudioClip MagazineIn { get; } = GunPartScene.Clip("magazine in");
 
-    public ParticleSystem Flash { get; private set; } = null!;
+    public ParticleSystem Flash => Gun.MuzzleFlashParitcle[0];
 
-    public ParticleSystem Smoke { get; private set; } = null!;
+    public ParticleSystem Smoke => Gun.SmokeSystemParticle!;
 
     public AnimationState Recoil => Gun.mAnimation!["Recoil"]!;
 
@@ -181,175 +185,67 @@ internal sealed class GunFixture : IDisposable
 
     public void Dispose() => Scene.Dispose();
 
-    private static Transform Point(string name, Transform parent, Vector3 local, Vector3 euler = default)
+    private GunDefinition Definition() => new()
     {
-        var t = new GameObject(name).Transform;
-        t.SetParent(parent, false);
-        t.LocalPosition = local;
-        t.LocalEulerAngles = euler;
-        return t;
-    }
-
-    private static GameObject Touchable(string name, Transform parent, Vector3 local, float size)
-    {
-        var go = Point(name, parent, local).GameObject;
-        go.AddComponent<BoxCollider>().Size = new Vector3(size);
-        return go;
-    }
-
-    private static AudioSource Sound(GameObject host, AudioClip clip)
-    {
-        var source = host.AddComponent<AudioSource>();
-        source.PlayOnAwake = false;
-        source.Clip = clip;
-        return source;
-    }
+        Id = "fixture",
+        Name = "Fixture",
+        Type = "Fixture",
+        Cartridge = "Box",
+        Model = () => FixtureModel.Build(Options),
+        Class = Options.Class ?? (Options.Magazine ? GunClass.WithMagazine : Options.WithoutMagazine ? GunClass.WithoutMagazine : GunClass.Plain),
+        Carrier = new CarrierDefinition
+        {
+            Kind = Options.Carrier,
+            AutoHandleMoveRate = 2f,
+            ThrowSpeed = new Vector2(2f, 3f),
+            ShellSpin = new Vector3(0f, 20f, 0f),
+            CartridgeTemplate = new Template("Cartridge", Cartridge),
+            AutoLoad = Options.AutoLoad,
+            Automatic = Options.Automatic,
+        },
+        Trigger = new TriggerDefinition { ActivateNormalized = 0.5f },
+        Selector = Options.Safety ? new SelectorDefinition { Speed = 3f } : null,
+        NonSafety = Options.NonSafety,
+        Store = Options.Magazine
+            ? new StoreDefinition { Capacity = Options.Cartridges, LeaveSpeed = 1f, InsertSoundDelay = 0.8f }
+            : new StoreDefinition { Kind = StoreKind.Tube, Capacity = Options.Cartridges, PerReload = Options.Cartridges },
+        Accessories = new AccessoryDefinition { HammerCocking = Options.Class == GunClass.Pistol ? new Vector2(0.2f, 0.6f) : null },
+        Tilt = new TiltDefinition { PortUp = Options.TiltEnd, Pull = new Vector2(0.1f, 0.9f), Push = Options.PushRange },
+        Sounds = new GunSounds
+        {
+            Shot = Shot,
+            Silenced = Silenced,
+            TriggerPull = TriggerBack,
+            TriggerRelease = TriggerRelease,
+            BoltPull = BoltPull,
+            BoltRelease = BoltRelease,
+            MagazineOut = MagazineOut,
+            MagazineIn = MagazineIn,
+            BoltUp = GunPartScene.Clip("bolt up"),
+            BoltDown = GunPartScene.Clip("bolt down"),
+        },
+        // Kicks 2 cm straight back and settles, without climbing.
+        Recoil = new RecoilFeel(0.02f, 0f, Rising, Lowering),
+        ReloadRoll = 20f,
+        ReloadLength = 0.5f,
+        ShootingSpeedFactor = Options.SpeedFactor,
+        Eye = null,
+    };
 
     private static GameObject Cartridge()
     {
         var go = new GameObject("Cartridge");
         var bullet = go.AddComponent<Bullet>();
         go.AddComponent<Rigidbody>().IsKinematic = true;
-        bullet.bulletHead = Point("Head", go.Transform, new Vector3(0f, 0f, 0.015f)).GameObject;
+        bullet.bulletHead = FixtureModel.Point("Head", go.Transform, new Vector3(0f, 0f, 0.015f)).GameObject;
         return go;
-    }
-
-    private BulletProviderHolder FixedProvider(Transform model)
-    {
-        var providerObject = Point("Provider", model, new Vector3(0f, -0.05f, 0.05f)).GameObject;
-        var provider = providerObject.AddComponent<SimpleBulletProvider>();
-        provider._maxBullets = Options.Cartridges;
-        provider._maxReloadableBullet = Options.Cartridges;
-        var holder = providerObject.AddComponent<BulletProviderHolder>();
-        holder._bulletProvider = [provider];
-        return holder;
-    }
-
-    /// <summary>A well below the feed whose magazine comes out straight down: leave point 0.05 down, fully out 0.1 down.</summary>
-    private BulletProviderHolder MagazineWell(Transform model)
-    {
-        var seat = new Vector3(0.03f, -0.02f, 0.05f);
-        var well = Point("Well", model, Vector3.Zero);
-        var handle = Point("MagHandle", well, seat);
-        var magazineObject = Touchable("Magazine", handle, Vector3.Zero, 0.02f);
-        var magazine = magazineObject.AddComponent<Magazine>();
-        magazine._maxBullets = Options.Cartridges;
-        var holder = well.GameObject.AddComponent<MagazineHolder>();
-        holder._bulletProvider = [magazine];
-        holder.touchableGO = magazineObject;
-        holder.magazineHandle = handle;
-        holder.magHandleOriginalPoint = Point("Seated", well, seat);
-        holder.magHandleLeavePoint = Point("Leave", well, seat + new Vector3(0f, -0.05f, 0f));
-        holder.magHandleMaximumPoint = Point("Out", well, seat + new Vector3(0f, -0.1f, 0f));
-        holder.magDestroyPoint = Point("Drop", well, seat + new Vector3(0f, -0.3f, 0f));
-        holder.magLeaveSpeed = 1f;
-        holder.magOutSound = MagazineOut;
-        holder.magInSound = MagazineIn;
-        return holder;
     }
 
     private GameObject Build()
     {
-        var root = new GameObject("FixtureGun");
-        Gun gun = Options.AddGun is { } addGun ? addGun(root) : Options.Magazine ? root.AddComponent<GunWithMagazine>() : Options.WithoutMagazine ? root.AddComponent<GunWithoutMagazine>() : root.AddComponent<Gun>();
-        var model = Point("Model", root.Transform, Vector3.Zero);
-
-        var carrierObject = Point("Carrier", model, Vector3.Zero).GameObject;
-        var carrier = Options.AddCarrier is { } addCarrier ? addCarrier(carrierObject) : carrierObject.AddComponent<BoltCarrier>();
-        carrier._boltHandle = Touchable("Handle", carrierObject.Transform, new Vector3(0.06f, 0.05f, 0f), 0.03f);
-        carrier._minPoint = Point("Rest", carrierObject.Transform, new Vector3(0.06f, 0.05f, 0f));
-        carrier._maxPoint = Point("Far", carrierObject.Transform, new Vector3(0.06f, 0.05f, -Travel));
-        carrier.throwToPoints = [Point("ThrowTo", carrierObject.Transform, new Vector3(0.5f, 0.3f, 0f))];
-        carrier.throwMinAndMaxSpeed = new Vector2(2f, 3f);
-        carrier.autoHandleMoveRate = 2f;
-        carrier.bulletAngSpeed = new Vector3(0f, 20f, 0f);
-        carrier.minExitNormalized = 0.7f;
-        carrier.returnDetails = new BoltCarrier.ReturnDetails { lockedIfNoBullet = Options.Locking, lockedNormalizedOfHandle = Options.LockNormalized };
-        var enter = Point("Enter", carrierObject.Transform, new Vector3(0f, 0.05f, -0.01f));
-        carrier.loadBulletDetails = new BoltCarrier.LoadBulletDetails
-        {
-            innerBulletPoint = Point("Inner", carrierObject.Transform, new Vector3(0f, 0.05f, 0.02f)),
-            outerBulletPoint = Point("Outer", carrierObject.Transform, new Vector3(0f, 0.05f, -0.03f)),
-            wayPath = new WayPath
-            {
-                startPoint = Point("FeedStart", carrierObject.Transform, new Vector3(0f, 0.02f, -0.03f)),
-                pathPoints = [new WayPathPoint { point = enter, speedFactor = 1f }],
-            },
-            loadStartAndEndNormalizedOfHandle = new Vector2(0.95f, 0.5f),
-            maxLockNormalized = 0.03f,
-        };
-        carrier.bulletTemplate = new Template("Cartridge", Cartridge);
-        carrier.autoLoadBullet = Options.AutoLoad;
-        carrier.boltPullSound = Sound(carrierObject, BoltPull);
-        carrier.boltReleaseSound = Sound(carrierObject, BoltRelease);
-
-        var triggerObject = Point("Trigger", model, new Vector3(0f, -0.02f, 0f)).GameObject;
-        var trigger = triggerObject.AddComponent<TriggerHolder>();
-        trigger.triggerTransform = triggerObject.Transform;
-        trigger.touchableGO = Touchable("Blade", triggerObject.Transform, new Vector3(0.02f, -0.03f, 0f), 0.015f);
-        trigger.minAndMaxLocalAngle = new Vector2(0f, 20f);
-        trigger.minShootActivateNormalized = 0.5f;
-
-        var holder = Options.Magazine ? MagazineWell(model) : FixedProvider(model);
-
-        if (Options.Safety)
-        {
-            var pivot = Point("Selector", model, new Vector3(0.03f, 0f, -0.04f));
-            var safety = pivot.GameObject.AddComponent<SafetySwitch>();
-            safety.touchableGO = Touchable("Lever", pivot, new Vector3(0.01f, 0f, -0.01f), 0.015f);
-            safety.positionPoints =
-            [
-                Point("Lock", model, pivot.LocalPosition, new Vector3(0f, 0f, 0f)),
-                Point("Auto", model, pivot.LocalPosition, new Vector3(30f, 0f, 0f)),
-                Point("Single", model, pivot.LocalPosition, new Vector3(60f, 0f, 0f)),
-            ];
-            safety.speed = 3f;
-            gun._safetySwitchDetails = new Gun.SafetySwitchDetails { safetySwitch = safety };
-        }
-        else
-        {
-            gun._safetySwitchDetails = new Gun.SafetySwitchDetails { nonSafetyType = Options.NonSafety };
-        }
-
-        var animation = root.AddComponent<Animation>();
-        animation.PlayAutomatically = false;
-        var kick = AnimationCurve.Linear(0f, 0f, Rising.Y, -0.02f);
-        kick.AddKey(Lowering.Y, 0f);
-        var recoil = new AnimationClip("Recoil").SetCurve("Model", AnimatedProperty.LocalPositionZ, kick);
-        animation.AddClip(recoil, recoil.Name);
-        var tilt = AnimationCurve.Linear(0f, 0f, 0.25f, 20f);
-        tilt.AddKey(0.5f, 0f);
-        var reload = new AnimationClip("Reload").SetCurve("Model", AnimatedProperty.LocalEulerAnglesZ, tilt).AddEvent(0f, nameof(Gun.ReadyToReload));
-        gun._reloadDetails = new Gun.ReloadDetails { reloadClip = reload };
-
-        var muzzle = Point("Muzzle", model, new Vector3(0f, 0.05f, 0.2f)).GameObject;
-        Flash = muzzle.AddComponent<ParticleSystem>();
-        Flash.PlayOnAwake = false;
-        Smoke = Point("Smoke", muzzle.Transform, Vector3.Zero).GameObject.AddComponent<ParticleSystem>();
-        Smoke.PlayOnAwake = false;
-
-        gun._triggerHolder = trigger;
-        gun._bulletProviderHolder = holder;
-        gun.mAnimation = animation;
-        gun.shootAnimClip = recoil;
-        gun._shootDetails = new Gun.ShootDetails { gunRisingInterval = Rising, gunLoweringInterval = Lowering };
-        gun.shootingSpeedFactor = Options.SpeedFactor;
-        gun.shootSound = Sound(root, Shot);
-        gun.silencerShoot = Sound(root, Silenced);
-        gun.triggerInBackSound = Sound(root, TriggerBack);
-        gun.triggerRealseSound = Sound(root, TriggerRelease);
-        gun.MuzzleFlashParitcle = [Flash];
-        gun.SmokeSystemParticle = Smoke;
-        gun._boltCarrierDetails = new Gun.BoltCarrierDetails
-        {
-            boltCarrier = carrier,
-            rotateStartAndEndNormalizedForPull = new Vector2(0.1f, 0.9f),
-            rotateStartAndEndNormalizedForPush = Options.PushRange,
-            startRotation = StartEuler,
-            endRotation = Options.TiltEnd,
-        };
+        var gun = GunAssembler.Build(Definition());
         Options.Author?.Invoke(gun);
-        return root;
+        return gun.GameObject;
     }
 }
 

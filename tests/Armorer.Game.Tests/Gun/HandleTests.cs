@@ -75,7 +75,7 @@ public sealed class HandleTests
             carry.handleGo = carry.Transform;
             carry.touchableGO = carry.GameObject;
 
-            var leverPivot = VariantGuns.Point("Lever", model, new Vector3(0f, 0.12f, 0.2f));
+            var leverPivot = FixtureModel.Point("Lever", model, new Vector3(0f, 0.12f, 0.2f));
             var lever = leverPivot.GameObject.AddComponent<RotateHandle>();
             lever.handleGo = leverPivot;
             lever.touchableGO = Touchable("LeverBlade", leverPivot, new Vector3(0f, 0f, 0.02f));
@@ -84,8 +84,8 @@ public sealed class HandleTests
             var rest = Touchable("CheekRest", model, new Vector3(0f, 0.12f, -0.1f)).AddComponent<MoveHandle>();
             rest.handleGo = rest.Transform;
             rest.touchableGO = rest.GameObject;
-            rest._minPoint = VariantGuns.Point("CheekRestLow", model, new Vector3(0f, 0.12f, -0.1f));
-            rest._maxPoint = VariantGuns.Point("CheekRestHigh", model, new Vector3(0f, 0.12f, -0.13f));
+            rest._minPoint = FixtureModel.Point("CheekRestLow", model, new Vector3(0f, 0.12f, -0.1f));
+            rest._maxPoint = FixtureModel.Point("CheekRestHigh", model, new Vector3(0f, 0.12f, -0.13f));
             rest.moveDirection = TransformDirection.BACKWARD;
 
             gun._handle = [carry, lever, rest];
@@ -94,7 +94,7 @@ public sealed class HandleTests
 
     private static GameObject Touchable(string name, Transform parent, Vector3 local)
     {
-        var go = VariantGuns.Point(name, parent, local).GameObject;
+        var go = FixtureModel.Point(name, parent, local).GameObject;
         go.AddComponent<BoxCollider>().Size = new Vector3(0.02f);
         return go;
     }

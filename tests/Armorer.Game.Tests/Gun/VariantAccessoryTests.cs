@@ -109,7 +109,7 @@ public sealed class VariantAccessoryTests
     public void A_follower_rides_with_the_bolt_handle_until_it_is_disabled()
     {
         using var f = new GunFixture();
-        var target = VariantGuns.Point("Target", f.Carrier._boltHandle!.Transform, new Vector3(0f, -0.02f, 0f));
+        var target = FixtureModel.Point("Target", f.Carrier._boltHandle!.Transform, new Vector3(0f, -0.02f, 0f));
         var follower = GunPartScene.Build(() =>
         {
             var go = new GameObject("ActionBolt").AddComponent<BoltHandleFollower>();

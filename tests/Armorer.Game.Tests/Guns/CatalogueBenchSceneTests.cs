@@ -2,6 +2,7 @@ using System.Numerics;
 using Armorer.Content.Guns;
 using Armorer.Engine;
 using Armorer.Engine.Hosting;
+using Armorer.Game.Frame;
 
 namespace Armorer.Game.Tests.Guns;
 
@@ -12,7 +13,7 @@ public sealed class CatalogueBenchSceneTests
     public void At_its_default_camera_distance_each_gun_is_whole_on_screen_and_fills_a_good_part_of_it(string id)
     {
         using var host = new HeadlessHost();
-        CatalogueBenchScene.Selection = id;
+        LoadTheScene.GunForRun = id;
         try
         {
             var gun = CatalogueBenchScene.Build();
@@ -37,7 +38,7 @@ public sealed class CatalogueBenchSceneTests
         }
         finally
         {
-            CatalogueBenchScene.Selection = null;
+            LoadTheScene.GunForRun = null;
         }
     }
 }

@@ -9,7 +9,7 @@ namespace Armorer.Game.Tests.Guns;
 /// <summary>Every catalogue gun worked through its buttons, headless, as the activity scene's simulation panel does.</summary>
 public sealed class CatalogueGunTests
 {
-    public static TheoryData<string> Ids => ["0", "1", "2", "3", "4", "5", "6"];
+    public static TheoryData<string> Ids => new(GunDefinitions.All.Select(static d => d.Id));
 
     [Theory]
     [MemberData(nameof(Ids))]
@@ -79,7 +79,7 @@ public sealed class CatalogueGunTests
     public void The_pistol_fitted_with_its_silencer_fires_the_silenced_report_from_the_can_and_bare_again_without_it()
     {
         using var scene = new GunPartScene();
-        var gun = Spawn(Pistol9.Id);
+        var gun = Spawn(Pistol9.Definition.Id);
         scene.Step();
         gun.Init();
         scene.Host.StepUntil(() => gun.Initialized);
@@ -113,7 +113,7 @@ public sealed class CatalogueGunTests
     public void The_eastern_rifles_safety_stops_its_handle_short_of_ejecting_and_off_safe_the_full_travel_is_back()
     {
         using var scene = new GunPartScene();
-        var gun = Spawn(AkRifle.Id);
+        var gun = Spawn(AkRifle.Definition.Id);
         scene.Step();
         gun.Init();
         scene.Host.StepUntil(() => gun.Initialized);
@@ -133,7 +133,7 @@ public sealed class CatalogueGunTests
     public void The_pump_guns_action_bolt_rides_with_the_pump()
     {
         using var scene = new GunPartScene();
-        var gun = Spawn(PumpShotgun.Id);
+        var gun = Spawn(PumpShotgun.Definition.Id);
         scene.Step();
         gun.Init();
         scene.Host.StepUntil(() => gun.Initialized);

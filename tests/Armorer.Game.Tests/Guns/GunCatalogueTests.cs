@@ -1,6 +1,7 @@
 using Armorer.Content.Guns;
 using Armorer.Engine;
 using Armorer.Engine.Hosting;
+using Armorer.Game.Frame;
 using Armorer.Game.Guns;
 
 namespace Armorer.Game.Tests.Guns;
@@ -58,6 +59,23 @@ public sealed class GunCatalogueTests
     }
 
     [Fact]
+    public void Every_clone_of_a_catalogue_template_knows_its_record_once_the_catalogue_is_initialised()
+    {
+        using var host = new HeadlessHost();
+        var catalogue = GunCatalogue.Create();
+        catalogue.Init();
+
+        Assert.All(catalogue.gunDetailsCollection, record =>
+        {
+            var first = EngineObject.Instantiate(record.gunPrefab!).GetComponent<Gun>()!;
+            var second = EngineObject.Instantiate(record.gunPrefab!).GetComponent<Gun>()!;
+            Assert.Same(record, first.GunDetails);
+            Assert.Same(record, second.GunDetails);
+            Assert.Equal("Gun_" + record.Id, record.gunPrefab!.Name);
+        });
+    }
+
+    [Fact]
     public void Together_the_guns_cover_every_gun_kind_both_triggers_both_carriers_and_every_fire_selector()
     {
         using var host = new HeadlessHost();
@@ -96,7 +114,7 @@ public sealed class GunCatalogueTests
     public void Each_guns_tour_flies_round_it_in_a_few_seconds_and_ends_where_the_camera_started(string id)
     {
         using var host = new HeadlessHost();
-        CatalogueBenchScene.Selection = id;
+        LoadTheScene.GunForRun = id;
         try
         {
             var gun = CatalogueBenchScene.Build();
@@ -113,7 +131,7 @@ public sealed class GunCatalogueTests
         }
         finally
         {
-            CatalogueBenchScene.Selection = null;
+            LoadTheScene.GunForRun = null;
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Armorer.Content.Minigame;
+using Armorer.Content.Scenes.RunWide;
 using Armorer.Engine;
 using Armorer.Engine.Hosting;
 using Armorer.Engine.UI;
@@ -15,6 +16,7 @@ internal sealed class RattleshotGame : IDisposable
     {
         Host = new HeadlessHost();
         RattleshotScene.Register(Host.World.Scenes);
+        RunWideObjects.Start(Host.World);
         Host.LoadScene(RattleshotScene.Name);
         Host.Step(2);
     }

@@ -43,7 +43,6 @@ public static class AkModel
         var sights = gun.Sights(new Vector3(0f, 0.088f, 0.205f), new Vector3(0f, 0.108f, 0.47f));
         return new GunRig
         {
-            Id = "0",
             Root = gun.Root.GameObject,
             Body = gun.BuildBody(),
             Trigger = trigger,

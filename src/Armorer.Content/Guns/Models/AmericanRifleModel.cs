@@ -47,7 +47,6 @@ public static class AmericanRifleModel
         var sights = gun.Sights(new Vector3(0f, 0.119f, -0.07f), new Vector3(0f, 0.118f, 0.36f));
         return new GunRig
         {
-            Id = "6",
             Root = gun.Root.GameObject,
             Body = gun.BuildBody(),
             Trigger = trigger,

@@ -38,7 +38,6 @@ public static class AutoShotgunModel
         var sights = gun.Sights(new Vector3(0f, 0.112f, -0.06f), new Vector3(0f, 0.112f, 0.5f));
         return new GunRig
         {
-            Id = "4",
             Root = gun.Root.GameObject,
             Body = gun.BuildBody(),
             Trigger = trigger,

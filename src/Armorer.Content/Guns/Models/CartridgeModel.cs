@@ -1,5 +1,6 @@
 using System.Numerics;
 using Armorer.Engine;
+using Armorer.Game.Frame;
 
 namespace Armorer.Content.Guns.Models;
 
@@ -12,6 +13,7 @@ public static class CartridgeModel
     // A gun clones a cartridge for every round it feeds, so the meshes and the default materials
     // are made once per calibre and shared by every round (renderers copy a material before
     // changing it, so sharing is safe).
+    [SharedCache]
     private static readonly Dictionary<Calibre, (PartMeshes Case, PartMeshes Head)> s_parts = [];
     private static readonly GunPalette s_palette = new();
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Armorer.Engine;
+using Armorer.Game.Frame;
 
 namespace Armorer.Content.Guns.Models;
 
@@ -7,13 +8,12 @@ namespace Armorer.Content.Guns.Models;
 /// A bench for looking at the gun models from their right side, the view the game shows them
 /// in: one gun (by catalogue id; "1:open" shows it worked open: bolt back, magazine out, every
 /// moving part at its far point), all seven at once ("all"), or the rounds and the silencer
-/// ("rounds"). The executable picks one through <see cref="Selection"/>, or the
-/// <see cref="SelectionVariable"/> environment variable does.
+/// ("rounds"). The run's gun choice (<see cref="LoadTheScene.GunForRun"/>) picks one; gun "1" when
+/// the run has none.
 /// </summary>
 public static class GunModelsScene
 {
     public const string Name = "GunModels";
-    public const string SelectionVariable = "ARMORER_GUN";
     public const string All = "all";
     public const string Rounds = "rounds";
     public const string OpenSuffix = ":open";
@@ -23,15 +23,16 @@ public static class GunModelsScene
     private const float RowSpacing = 0.36f;
     private const float ColumnSpacing = 1.35f;
 
-    /// <summary>What the scene shows when it is built; null reads <see cref="SelectionVariable"/> and falls back to gun "1".</summary>
-    public static string? Selection { get; set; }
+    /// <summary>Everything the scene can show besides one gun by id.</summary>
+    public static IEnumerable<(string Choice, string Shows)> Choices =>
+        [.. GunModels.Ids.Select(id => (id + OpenSuffix, $"gun {id} worked open")), (All, "every gun at once"), (Rounds, "the rounds and the silencer")];
 
     public static void Register(SceneManager scenes) => scenes.Register(Name, () => Build());
 
     /// <summary>Builds the bench into the current world and returns the camera that frames it.</summary>
     public static Camera Build()
     {
-        var selection = Selection ?? Environment.GetEnvironmentVariable(SelectionVariable) ?? "1";
+        var selection = LoadTheScene.GunForRun ?? "1";
         RenderSettings.AmbientLight = new Color(0.7f, 0.71f, 0.75f);
         var shown = new GameObject("Shown").Transform;
         switch (selection)

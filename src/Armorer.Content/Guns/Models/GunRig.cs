@@ -9,9 +9,6 @@ namespace Armorer.Content.Guns.Models;
 /// </summary>
 public sealed class GunRig
 {
-    /// <summary>The catalogue id of the gun.</summary>
-    public required string Id { get; init; }
-
     public required GameObject Root { get; init; }
 
     /// <summary>The static frame, receiver, barrel and furniture.</summary>

@@ -6,14 +6,14 @@ namespace Armorer.Content.Guns.Models;
 /// A detachable magazine. <paramref name="Handle"/> travels the path Seated, Leave, Out (children
 /// of <paramref name="Holder"/>, their rotations the handle's along the way) with
 /// <paramref name="Magazine"/> as its child; a dropped magazine flies to <paramref name="Drop"/>.
-/// <paramref name="TopCartridge"/> is the round seen on the lips; the release button turns between
+/// <paramref name="TopCartridge"/> is the round seen on the lips (if the model shows one); the release button turns between
 /// the rotations of its two points.
 /// </summary>
 public sealed record MagazineRig(
     Transform Holder,
     Transform Handle,
     GameObject Magazine,
-    GameObject TopCartridge,
+    GameObject? TopCartridge,
     Transform Seated,
     Transform Leave,
     Transform Out,

@@ -40,7 +40,6 @@ public static class PistolModel
         var sights = gun.Sights(new Vector3(0f, 0.075f, -0.048f), new Vector3(0f, 0.074f, 0.132f));
         return new GunRig
         {
-            Id = "2",
             Root = gun.Root.GameObject,
             Body = gun.BuildBody(),
             Trigger = trigger,

@@ -38,7 +38,6 @@ public static class PumpShotgunModel
         var sights = gun.Sights(new Vector3(0f, 0.082f, 0.16f), new Vector3(0f, 0.081f, 0.695f));
         return new GunRig
         {
-            Id = "3",
             Root = gun.Root.GameObject,
             Body = gun.BuildBody(),
             Trigger = trigger,

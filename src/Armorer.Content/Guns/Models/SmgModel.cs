@@ -74,7 +74,6 @@ public static class SmgModel
         var sights = gun.Sights(new Vector3(0f, 0.099f, -0.072f), new Vector3(0f, 0.099f, 0.281f));
         return new GunRig
         {
-            Id = "1",
             Root = gun.Root.GameObject,
             Body = gun.BuildBody(),
             Trigger = trigger,

@@ -37,7 +37,6 @@ public static class SniperModel
         var sights = gun.Sights(new Vector3(0f, ScopeY, -0.2f), new Vector3(0f, ScopeY, 0.21f), scope);
         return new GunRig
         {
-            Id = "5",
             Root = gun.Root.GameObject,
             Body = gun.BuildBody(),
             Trigger = trigger,

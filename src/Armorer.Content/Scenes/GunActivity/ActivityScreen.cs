@@ -78,7 +78,7 @@ internal sealed class ActivityScreen
         var (options, slider, toggle) = OptionsPanel(root, ui);
         ui.optionsPanel = options;
         ui._tempInteractionPanel = TempPanel(root);
-        ui._confirmationPopUp = SharedPopUps();
+        ui._confirmationPopUp = SharedUIManager.instance!.ConfirmantionPopUp;
         return new ActivityScreen(ui, slider, toggle);
     }
 
@@ -142,25 +142,6 @@ internal sealed class ActivityScreen
         temp.cancelBtn = Named(UIBuilder.Button(panel, "Cancel", UIBuilder.Centre, Vector2.Zero, new Vector2(220f, 64f)), "CancelButton");
         panel.GameObject.SetActive(false);
         return temp;
-    }
-
-    /// <summary>The run's shared pop-ups; a later scene's copy gives way to the first.</summary>
-    private static ConfirmationPopUp SharedPopUps()
-    {
-        if (SharedUIManager.instance is { } shared)
-            return shared.ConfirmantionPopUp;
-        var canvas = UIBuilder.Canvas("Shared UI", 10);
-        var manager = canvas.GameObject.AddComponent<SharedUIManager>();
-        var panel = UIBuilder.Panel(canvas.Transform, "ConfirmationPopUp", UIBuilder.Centre, Vector2.Zero, new Vector2(560f, 300f), cornerRadius: 18f);
-        var popUp = panel.GameObject.AddComponent<ConfirmationPopUp>();
-        popUp.topHeaderTxt = UIBuilder.Label(panel.Transform, string.Empty, UIBuilder.Top, new Vector2(0f, -18f), new Vector2(520f, 44f), 32f);
-        popUp.messageTxt = UIBuilder.Label(panel.Transform, string.Empty, UIBuilder.Centre, new Vector2(0f, 10f), new Vector2(500f, 120f), 24f);
-        popUp.yesButton = UIBuilder.Button(panel.Transform, "Yes", UIBuilder.BottomLeft, new Vector2(40f, 24f), new Vector2(200f, 60f), popUp.OnClickPositive).GameObject;
-        popUp.noButton = UIBuilder.Button(panel.Transform, "No", UIBuilder.BottomRight, new Vector2(-40f, 24f), new Vector2(200f, 60f), popUp.OnClickNegative).GameObject;
-        popUp.okButton = UIBuilder.Button(panel.Transform, "OK", UIBuilder.Bottom, new Vector2(0f, 24f), new Vector2(200f, 60f), popUp.OnClickPositive).GameObject;
-        panel.GameObject.SetActive(false);
-        manager._confirmationPopUp = popUp;
-        return popUp;
     }
 
     private static Button Named(Button button, string name)

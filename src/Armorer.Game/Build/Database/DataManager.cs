@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Armorer.Engine;
+using Armorer.Game.Frame;
 
 namespace Armorer.Game.Build.Database;
 
@@ -18,19 +19,15 @@ public sealed partial class DataManager : Behaviour
 
     private static readonly object _lockObj = new();
     private static readonly UTF8Encoding s_utf8 = new(false);
+    [ResetPerWorld]
     private static DataManager? _instance;
-    private static string folderPath = string.Empty;
+    [ResetPerWorld]
+    private static string? folderPath;
 
     private readonly Dictionary<string, KeyValueWithDetails> keyValueDict = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<string>> keyStringsForFileDict = new(StringComparer.Ordinal);
     private readonly List<string> _fileOrder = [];
     private readonly HashSet<string> _fullyIndexed = new(StringComparer.Ordinal);
-
-    internal static void ResetStatics()
-    {
-        _instance = null;
-        folderPath = string.Empty;
-    }
 
     public static DataManager instance
     {
@@ -281,7 +278,8 @@ public sealed partial class DataManager : Behaviour
 
     private static string DataFilePath(int n) => DataFilePath("data_" + n.ToString(CultureInfo.InvariantCulture) + "_file.json");
 
-    private static string DataFilePath(string name) => Path.Combine(folderPath, name);
+    private static string DataFilePath(string name) =>
+        Path.Combine(folderPath ?? throw new InvalidOperationException("The data store has not been opened."), name);
 
     /// <summary>A listed file that is gone (deleted by hand, or a crash before its first write) reads as empty.</summary>
     private static List<string> ReadLines(string path) => File.Exists(path) ? [.. File.ReadAllLines(path)] : [];

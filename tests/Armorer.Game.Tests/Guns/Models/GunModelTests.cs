@@ -121,8 +121,8 @@ public sealed class GunModelTests : IDisposable
         Assert.Same(mag.Handle, mag.Magazine.Transform.Parent);
         Assert.True(Vector3.Distance(seated, mag.Leave.Position) < Vector3.Distance(seated, mag.Out.Position));
         Assert.True(mag.Out.Position.Y < seated.Y && mag.Drop.Position.Y < mag.Out.Position.Y, "magazines come out downwards");
-        Assert.NotNull(mag.TopCartridge.Transform.Find("Head"));
-        Assert.True(Vector3.Distance(mag.TopCartridge.Transform.Position, rig.Feed.FeedStart.Position) < 0.02f, "the round on the lips is where the bolt picks it up");
+        Assert.NotNull(mag.TopCartridge!.Transform.Find("Head"));
+        Assert.True(Vector3.Distance(mag.TopCartridge!.Transform.Position, rig.Feed.FeedStart.Position) < 0.02f, "the round on the lips is where the bolt picks it up");
         if (mag.Button is not null)
             Assert.True(mag.ButtonReleased is not null && mag.ButtonPressed is not null);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Armorer.Content.Guns.Models;
 using Armorer.Engine;
 using Armorer.Engine.Hosting;
+using Armorer.Game.Frame;
 
 namespace Armorer.Game.Tests.Guns.Models;
 
@@ -15,7 +16,7 @@ public sealed class GunModelsSceneTests : IDisposable
 
     public void Dispose()
     {
-        GunModelsScene.Selection = null;
+        LoadTheScene.GunForRun = null;
         _host.Dispose();
     }
 
@@ -23,7 +24,7 @@ public sealed class GunModelsSceneTests : IDisposable
     [MemberData(nameof(Selections))]
     public void FramesWhatItShowsFromTheRightUnderASun(string selection)
     {
-        GunModelsScene.Selection = selection;
+        LoadTheScene.GunForRun = selection;
         _host.LoadScene(GunModelsScene.Name);
 
         var camera = Camera.Main!;
@@ -54,7 +55,7 @@ public sealed class GunModelsSceneTests : IDisposable
     [Fact]
     public void AnUnknownGunIsRefused()
     {
-        GunModelsScene.Selection = "7";
+        LoadTheScene.GunForRun = "7";
 
         var error = Assert.ThrowsAny<Exception>(() => _host.LoadScene(GunModelsScene.Name));
         Assert.Contains("no gun model with id '7'", error.ToString());

@@ -1,9 +1,8 @@
 using System.Numerics;
-using Armorer.Content.Showroom;
 using Armorer.Engine;
 using Armorer.Engine.UI;
 
-namespace Armorer.Scenes;
+namespace Armorer.Content.Showroom;
 
 /// <summary>What the executable adds to the kit's showroom: smoke curling from the muzzle, a caption, and a button that fires (the shot sound and a puff of smoke).</summary>
 public static class ShowroomExtras

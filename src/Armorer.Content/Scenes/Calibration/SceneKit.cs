@@ -1,7 +1,7 @@
 using System.Numerics;
 using Armorer.Engine;
 
-namespace Armorer.Scenes;
+namespace Armorer.Content.Scenes.Calibration;
 
 /// <summary>Small helpers for building scenes in code.</summary>
 internal static class SceneKit

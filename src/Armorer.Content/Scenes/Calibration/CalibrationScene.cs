@@ -2,7 +2,7 @@ using System.Numerics;
 using Armorer.Engine;
 using Armorer.Engine.UI;
 
-namespace Armorer.Scenes;
+namespace Armorer.Content.Scenes.Calibration;
 
 /// <summary>
 /// A still scene whose picture is known in advance: the window tests compare screenshots of it with

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Armorer.Engine;
 
-namespace Armorer.Scenes;
+namespace Armorer.Content.Scenes.Calibration;
 
 /// <summary>
 /// A unit cube wound clockwise from the front as engine meshes are, with UVs running 0..1 over each

@@ -3,7 +3,7 @@ using Armorer.Game.Frame;
 namespace Armorer.Game.Platform;
 
 /// <summary>Where the game reports named events; this build sends and keeps nothing.</summary>
-public sealed class AnalyticsManager : Singleton<AnalyticsManager>
+public sealed class AnalyticManager : Singleton<AnalyticManager>
 {
     public void CustomEvent(string eventName, IReadOnlyDictionary<string, object> eventData)
     {

@@ -1,0 +1,7 @@
+namespace Armorer.Content.Menus;
+
+/// <summary>The web pages the game opens; settings of the build, one place to change them.</summary>
+public static class GameLinks
+{
+    public const string PrivacyPolicy = "https://armorer.example/privacy";
+}

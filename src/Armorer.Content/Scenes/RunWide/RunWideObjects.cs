@@ -1,0 +1,72 @@
+using System.Globalization;
+using Armorer.Content.Guns;
+using Armorer.Content.Menus;
+using Armorer.Content.Minigame;
+using Armorer.Engine;
+using Armorer.Game.Build.Database;
+using Armorer.Game.Frame;
+using Armorer.Game.Menus;
+using Armorer.Game.Range;
+
+namespace Armorer.Content.Scenes.RunWide;
+
+/// <summary>
+/// The objects that live for the whole run, made once before the first scene: the resource
+/// manager with the catalogue, the game manager with the reminder service, the scene loader with
+/// its loading screen, the shared pop-ups, the adverts and the data store. Scenes only use them; a copy a
+/// later scene brings in gives way to these.
+/// </summary>
+public static class RunWideObjects
+{
+    /// <summary>Makes whatever of the run-wide objects the world does not have yet, and the templates they clone.</summary>
+    public static void Start(World world)
+    {
+        RegisterTemplates(world.Resources);
+        // The managers read their authored fields when they awake, so they awake once those are set.
+        world.SuspendAwake();
+        try
+        {
+            if (ResourceManager.Instance == null)
+            {
+                var resources = new GameObject("ResourceManager").AddComponent<ResourceManager>();
+                resources._gunsScriptable = GunCatalogue.Create();
+                resources._levelGroup = RangeLevels(resources._gunsScriptable._gunDetailsList);
+                resources._rattleshotResource = RattleshotCurves.Create(RattleshotTarget.Create());
+            }
+
+            if (GameManager.Instance == null)
+                new GameObject("GameManager").AddComponent<GameManager>();
+            if (SharedUIManager.instance == null)
+                SharedPopUps.Build();
+            if (AdsManager.Instance == null)
+                AdvertScreen.Create();
+        }
+        finally
+        {
+            world.ResumeAwake();
+        }
+
+        _ = SceneLoader.instance;
+        _ = DataManager.instance;
+    }
+
+    private static void RegisterTemplates(ResourceRegistry resources)
+    {
+        if (resources.Load<Template>(SceneLoader.LOADING_CANVAS) is null)
+            resources.Register(LoadingCanvas.CreateTemplate());
+        if (resources.Load<Template>(Game.Guns.AutoInspector.TemplateName) is null)
+            GunCatalogue.Register(resources);
+    }
+
+    /// <summary>One range level for every gun, by gun number, so the range exit has a level to open until the range is authored.</summary>
+    private static LevelsGroup[] RangeLevels(List<GunDetails> catalogue)
+    {
+        var count = 0;
+        foreach (var gun in catalogue)
+            count = Math.Max(count, int.Parse(gun.Id, CultureInfo.InvariantCulture) + 1);
+        var groups = new LevelsGroup[count];
+        for (var i = 0; i < count; i++)
+            groups[i] = new LevelsGroup { levels = [new Level { levelNo = 1, reward = 100 }] };
+        return groups;
+    }
+}
