@@ -14,6 +14,8 @@ namespace Armorer.Content.Guns;
 /// </summary>
 public static class GunAssembler
 {
+    // Definitions are fixed for the run, so their templates may outlive a world.
+    [SharedCache]
     private static readonly ConditionalWeakTable<GunDefinition, Template> s_templates = new();
 
     /// <summary>The definition's template, one per definition, named "Gun_" + id.</summary>

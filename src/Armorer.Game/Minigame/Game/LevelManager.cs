@@ -17,20 +17,16 @@ public sealed partial class LevelManager : Behaviour
     private readonly List<Boost> _boosts = [];
     private Target? _target;
 
-    static LevelManager() => World.RegisterStaticReset(static () =>
-    {
-        Instance = null;
-        GameStarted = null;
-        TargetChanged = null;
-        ThrewRewards = null;
-    });
-
+    [field: ResetPerWorld]
     public static event Action? GameStarted;
 
+    [field: ResetPerWorld]
     public static event Action<Target>? TargetChanged;
 
+    [field: ResetPerWorld]
     public static event Action<IReadOnlyList<(CurrencyType Currency, int Amount)>>? ThrewRewards;
 
+    [field: ResetPerWorld]
     public static LevelManager? Instance { get; private set; }
 
     public State CurrentState { get; private set; }

@@ -1,4 +1,5 @@
 using Armorer.Engine;
+using Armorer.Game.Frame;
 
 namespace Armorer.Game.Rattleshot.Game;
 
@@ -9,8 +10,7 @@ public sealed class UIManager : Behaviour
     public UpgradePanel? _upgradePanel;
     public RewardPanel? _rewardPanel;
 
-    static UIManager() => World.RegisterStaticReset(static () => Instance = null);
-
+    [field: ResetPerWorld]
     public static UIManager? Instance { get; private set; }
 
     public void ShowUpgradePanel() => Show(_upgradePanel);
