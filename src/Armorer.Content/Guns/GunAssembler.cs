@@ -14,7 +14,6 @@ namespace Armorer.Content.Guns;
 /// </summary>
 public static class GunAssembler
 {
-    // Definitions are fixed for the run, so their templates may outlive a world.
     [SharedCache]
     private static readonly ConditionalWeakTable<GunDefinition, Template> s_templates = new();
 
@@ -44,7 +43,10 @@ public static class GunAssembler
         GunFitting.Clips(gun, root, rig, definition);
         GunFitting.Report(gun, root, rig, sounds, GunAccessoryFitting.Fit(gun, rig, carrier, definition.Accessories));
         if (gun is GunWithoutMagazine loose)
+        {
             loose.ammoInSound = GunFitting.Source(root, "ShellInSound", sounds.MagazineIn);
+            loose.loadingShell = rig.Tube?.LoadingShell;
+        }
         gun.shootingSpeedFactor = definition.ShootingSpeedFactor;
         gun._defaultCameraDistance = definition.CameraDistance;
         gun._normalFireRate = definition.FireRate;
