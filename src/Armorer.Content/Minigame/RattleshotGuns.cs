@@ -44,36 +44,10 @@ internal static class RattleshotGuns
 
         var feedback = root.AddComponent<ShotFeedback>();
         feedback._gun = gun;
-        feedback._flash = Flash(rig.Muzzle);
+        feedback._flash = MuzzleEffects.Flash(rig.Muzzle, scale);
         feedback._report = root.AddComponent<AudioSource>();
         feedback._shot = sounds.GetShot(character, false);
         feedback._reloaded = sounds.MagazineIn;
         return gun;
-    }
-
-    /// <summary>A burst of hot sparks from the muzzle, sized for the enlarged guns.</summary>
-    private static ParticleSystem Flash(Transform muzzle)
-    {
-        var go = new GameObject("MuzzleFlash");
-        go.Transform.SetParent(muzzle, false);
-        var flash = go.AddComponent<ParticleSystem>();
-        flash.PlayOnAwake = false;
-        flash.Looping = false;
-        flash.Duration = 0.05f;
-        flash.EmissionRateOverTime = 0f;
-        flash.Bursts.Add(new ParticleBurst(0f, 18));
-        flash.Shape = ParticleShape.Cone;
-        flash.ShapeRadius = 0.02f;
-        flash.ShapeAngle = 20f;
-        flash.StartLifetime = new ParticleRange(0.04f, 0.08f);
-        flash.StartSpeed = new ParticleRange(8f, 16f);
-        flash.StartSize = new ParticleRange(0.12f, 0.28f);
-        flash.StartColor = new Color(1f, 0.8f, 0.35f);
-        flash.ColorOverLifetime = Gradient.Fade(new Color(1f, 0.97f, 0.75f), new Color(1f, 0.4f, 0.05f, 0f));
-        flash.SimulationSpace = ParticleSimulationSpace.World;
-        flash.RenderMode = ParticleRenderMode.Stretch;
-        flash.LengthScale = 2.5f;
-        flash.MaxParticles = 32;
-        return flash;
     }
 }
