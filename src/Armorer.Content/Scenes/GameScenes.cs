@@ -1,6 +1,7 @@
 using Armorer.Content.Guns;
 using Armorer.Content.Guns.Models;
 using Armorer.Content.Menus;
+using Armorer.Content.Minigame;
 using Armorer.Content.Scenes.Calibration;
 using Armorer.Content.Showroom;
 using Armorer.Engine;
@@ -35,6 +36,7 @@ public static class GameScenes
         MainMenuScene.Register(scenes);
         SelectionScene.Register(scenes);
         GunActivityScene.Register(scenes);
+        RattleshotScene.Register(scenes);
         foreach (var name in LaterScenes)
             scenes.RegisterPlaceholder(name);
 
