@@ -61,5 +61,10 @@ public sealed partial class SharedUIManager : Behaviour
         }
     }
 
-    protected override void LateUpdate() => _dialogShownLastFrame = AnyDialogShown;
+    protected override void LateUpdate()
+    {
+        // A duplicate giving way to the run's manager has no dialogs of its own to watch.
+        if (instance == this)
+            _dialogShownLastFrame = AnyDialogShown;
+    }
 }
