@@ -14,6 +14,8 @@ namespace Armorer.Content.Guns;
 /// </summary>
 public static class GunAssembler
 {
+    // One template per definition for the whole run: a template only builds, it holds no state of a world.
+    [SharedCache]
     private static readonly ConditionalWeakTable<GunDefinition, Template> s_templates = new();
 
     /// <summary>The definition's template, one per definition, named "Gun_" + id.</summary>
