@@ -14,7 +14,6 @@ namespace Armorer.Content.Guns;
 /// </summary>
 public static class GunAssembler
 {
-    // One template per definition for the whole run: a template only builds, it holds no state of a world.
     [SharedCache]
     private static readonly ConditionalWeakTable<GunDefinition, Template> s_templates = new();
 
