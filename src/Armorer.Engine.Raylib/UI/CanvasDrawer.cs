@@ -41,6 +41,9 @@ internal sealed class CanvasDrawer(RaylibFont font)
         var r = item.ScreenRect;
         switch (item.Graphic)
         {
+            case Image { Type: ImageType.Sliced, Sprite.HasBorder: true } sliced:
+                DrawSliced(sliced, item, scale, targetHeight);
+                break;
             case Image image:
                 DrawImage(image, item, scale, new Rectangle(r.X * scale, targetHeight - r.YMax * scale, r.Width * scale, r.Height * scale));
                 break;
@@ -77,6 +80,25 @@ internal sealed class CanvasDrawer(RaylibFont font)
             RL.DrawRectangleRounded(dest, MathF.Min(1f, 2f * radius / shortSide), 8, color);
         else
             RL.DrawRectangleRec(dest, color);
+    }
+
+    /// <summary>Nine pieces worked out bottom-up, as the UI measures, each flipped to raylib's rows as it is drawn.</summary>
+    private static void DrawSliced(Image image, in UIDrawItem item, float scale, int targetHeight)
+    {
+        var sprite = image.Sprite!;
+        var r = item.ScreenRect;
+        Span<(Rect Source, Rect Dest)> pieces = stackalloc (Rect, Rect)[9];
+        var borderScale = item.PixelScale * scale / MathF.Max(0.01f, image.PixelsPerUnitMultiplier);
+        NineSlice.Cut(new Rect(r.X * scale, r.Y * scale, r.Width * scale, r.Height * scale), sprite.Region, sprite.Border, borderScale, pieces);
+        var texture = GpuTextures.Get(sprite.Texture);
+        var color = SurfaceShader.ToBytes(item.Color);
+        foreach (var (source, dest) in pieces)
+        {
+            if (source.Width <= 0f || source.Height <= 0f || dest.Width <= 0f || dest.Height <= 0f)
+                continue;
+            RL.DrawTexturePro(texture, new Rectangle(source.X, source.Y, source.Width, -source.Height),
+                new Rectangle(dest.X, targetHeight - dest.YMax, dest.Width, dest.Height), Vector2.Zero, 0f, color);
+        }
     }
 
     private void Clip(bool clipped, Rect rect, float scale)
