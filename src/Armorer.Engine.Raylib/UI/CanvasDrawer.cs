@@ -11,13 +11,13 @@ namespace Armorer.Engine.Raylib;
 /// sprite) and laid-out text runs, scissored where the UI clips. Canvases of a camera come after
 /// that camera's 3D pass, overlays after every camera.
 /// </summary>
-internal sealed class CanvasDrawer(RaylibFont font)
+internal sealed class CanvasDrawer(RaylibFont font, SceneDrawer scene)
 {
     private bool _scissor;
     private Rect _scissorRect;
 
-    /// <summary>Draws the canvases that belong to <paramref name="camera"/> (null: the overlays).</summary>
-    public void Draw(UISystem ui, Camera? camera, int targetHeight, float scale)
+    /// <summary>Draws the canvases that belong to <paramref name="camera"/> (null: the overlays), each followed by the 3D objects shown in it.</summary>
+    public void Draw(UISystem ui, RenderRegistry registry, Camera? camera, int targetWidth, int targetHeight, float scale)
     {
         var canvases = ui.Canvases;
         for (var c = 0; c < canvases.Count; c++)
@@ -28,9 +28,22 @@ internal sealed class CanvasDrawer(RaylibFont font)
             var list = canvas.DrawList;
             for (var i = 0; i < list.Count; i++)
                 DrawItem(list[i], targetHeight, scale);
+            DrawModels(ui, canvas, registry, targetWidth, targetHeight, scale);
         }
 
         Clip(false, default, scale);
+    }
+
+    private void DrawModels(UISystem ui, Canvas canvas, RenderRegistry registry, int targetWidth, int targetHeight, float scale)
+    {
+        var models = ui.Models;
+        for (var m = 0; m < models.Count; m++)
+        {
+            if (!models[m].Visible || !ReferenceEquals(models[m].Canvas, canvas))
+                continue;
+            Clip(false, default, scale);
+            scene.DrawModel(models[m], registry, targetWidth, targetHeight, scale);
+        }
     }
 
     private void DrawItem(in UIDrawItem item, int targetHeight, float scale)
