@@ -43,7 +43,10 @@ public static class GunAssembler
         GunFitting.Clips(gun, root, rig, definition);
         GunFitting.Report(gun, root, rig, sounds, GunAccessoryFitting.Fit(gun, rig, carrier, definition.Accessories));
         if (gun is GunWithoutMagazine loose)
+        {
             loose.ammoInSound = GunFitting.Source(root, "ShellInSound", sounds.MagazineIn);
+            loose.loadingShell = rig.Tube?.LoadingShell;
+        }
         gun.shootingSpeedFactor = definition.ShootingSpeedFactor;
         gun._defaultCameraDistance = definition.CameraDistance;
         gun._normalFireRate = definition.FireRate;

@@ -17,7 +17,7 @@ public static class GameScenes
     /// <summary>The consent question on the first run; later runs pass straight through it to the start scene.</summary>
     public const string First = ConsentScene.Name;
 
-    /// <summary>The scenes the game leaves for that are still empty.</summary>
+    /// <summary>The scenes the game leaves for that are still empty: placeholders, which screens keep the player from.</summary>
     private static readonly string[] LaterScenes =
         [GameManager.SELECTION_SCENE, GameManager.SHOOTING_RANGE, GameManager.SHOOTING_CAMERA, GameManager.SOLIDER_ACTIVITY];
 
@@ -34,7 +34,7 @@ public static class GameScenes
         StartScene.Register(scenes);
         GunActivityScene.Register(scenes);
         foreach (var name in LaterScenes)
-            scenes.Register(name, static () => { });
+            scenes.RegisterPlaceholder(name);
 
         ShowroomScene.Register(scenes, ShowroomExtras.Add);
         scenes.Register(CalibrationScene.Name, CalibrationScene.Build);

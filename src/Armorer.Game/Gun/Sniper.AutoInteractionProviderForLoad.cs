@@ -6,19 +6,19 @@ namespace Armorer.Game.Guns;
 
 public sealed partial class Sniper
 {
-    /// <summary>Works a turn bolt as a hand would: up, back, forward, down, with short pauses between.</summary>
+    /// <summary>Works a turn bolt as a practised hand would: up, back, forward, down, with only a beat between.</summary>
     public new sealed class AutoInteractionProviderForLoad : AutoInteractionProviderBase
     {
         /// <summary>Pixels per second of the turns and of the pull, at speed 1.</summary>
         private const float TurnAndPullRate = 200f;
 
-        /// <summary>The push is gentler, so the round is seen going in.</summary>
-        private const float PushRate = 100f;
+        /// <summary>The push is a touch gentler, so the round is seen going in.</summary>
+        private const float PushRate = 150f;
 
         private const float PulledBack = 0.97f;
-        private const float PauseAfterTurn = 0.3f;
-        private const float PauseAfterPull = 0.4f;
-        private const float PauseAfterPush = 0.3f;
+        private const float PauseAfterTurn = 0.06f;
+        private const float PauseAfterPull = 0.12f;
+        private const float PauseAfterPush = 0.06f;
 
         private readonly SniperBoltCarrier carrier;
 

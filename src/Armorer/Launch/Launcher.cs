@@ -62,6 +62,13 @@ public static class Launcher
 
         LoadTheScene.GunForRun = options.Gun;
 
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine("armorer: " + noDisplay);
+            Console.Error.WriteLine(DisplayCheck.Advice);
+            return 1;
+        }
+
         RaylibHost host;
         try
         {
