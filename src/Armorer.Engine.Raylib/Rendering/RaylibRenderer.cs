@@ -42,6 +42,9 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
     /// <summary>Draw calls of the last drawn frame.</summary>
     public int DrawCalls => _scene.DrawCalls;
 
+    /// <summary>Vertices of the last drawn frame, each instance counted.</summary>
+    public int Vertices => _scene.Vertices;
+
     /// <summary>Raised with the path of each screenshot once it is written.</summary>
     public event Action<string>? ScreenshotSaved;
 
