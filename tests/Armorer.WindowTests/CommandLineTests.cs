@@ -80,9 +80,26 @@ public sealed class CommandLineTests
     [InlineData("1 click", "expected an element name")]
     [InlineData("1 click Slider 1.5 0", "fraction '1.5' is not between 0 and 1")]
     [InlineData("1 hold Slider 0.5", "expected an element name")]
+    [InlineData("1 screenshot a\0b.png", "NUL")]
     public void Broken_scripts_name_the_line_and_the_fault(string text, string message)
     {
         var e = Assert.Throws<UsageException>(() => ReplayScript.Parse(text.Split('\n')));
         Assert.Contains(message, e.Message);
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_is_a_usage_error()
+    {
+        using var folder = new Game.Folder();
+        var file = folder.File("plain");
+        File.WriteAllText(file, "x");
+
+        var result = Game.Run(null, "--data-dir", file);
+
+        Assert.Equal(Launcher.UsageError, result.ExitCode);
+        Assert.Contains($"--data-dir '{file}' is not a folder", result.Errors);
+        Assert.Contains("usage:", result.Errors);
+        Assert.DoesNotContain("   at ", result.Errors);
+        Assert.Equal("x", File.ReadAllText(file));
     }
 }

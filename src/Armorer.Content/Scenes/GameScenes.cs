@@ -1,6 +1,7 @@
 using Armorer.Content.Guns;
 using Armorer.Content.Guns.Models;
 using Armorer.Content.Menus;
+using Armorer.Content.Minigame;
 using Armorer.Content.Scenes.Calibration;
 using Armorer.Content.Showroom;
 using Armorer.Engine;
@@ -33,6 +34,7 @@ public static class GameScenes
         ConsentScene.Register(scenes, StartScene.Name);
         StartScene.Register(scenes);
         GunActivityScene.Register(scenes);
+        RattleshotScene.Register(scenes);
         foreach (var name in LaterScenes)
             scenes.RegisterPlaceholder(name);
 

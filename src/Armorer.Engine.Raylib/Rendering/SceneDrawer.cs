@@ -50,10 +50,14 @@ internal sealed class SceneDrawer : IDisposable
     /// <summary>Draw calls issued in the last frame, for the benchmark's table.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Vertices sent in the last frame (each instance counted), for the benchmark's table.</summary>
+    public int Vertices { get; private set; }
+
     /// <summary>Starts a frame in the bound target; clears it when no camera will.</summary>
     public void Begin(RenderRegistry registry)
     {
         DrawCalls = 0;
+        Vertices = 0;
         Rlgl.DrawRenderBatchActive();
         if (registry.Cameras.Count == 0)
             RL.ClearBackground(Raylib_cs.Color.Black);
@@ -124,8 +128,10 @@ internal sealed class SceneDrawer : IDisposable
                 continue;
             var world = r.Transform.LocalToWorldMatrix;
             var center = Vector3.Transform(mesh.Bounds.Center, world);
-            if (!frustum.Intersects(center, mesh.Bounds.Extents.Length() * MaxScale(world)))
+            var radius = mesh.Bounds.Extents.Length() * MaxScale(world);
+            if (!frustum.Intersects(center, radius))
                 continue;
+            mesh = r.MeshSeenBy(camera, center, radius)!;
             var item = new DrawItem { Material = material, Mesh = GpuMesh.Get(mesh), World = world, MaterialId = MaterialIds.Of(material) };
             if (material.Transparent)
             {
@@ -189,6 +195,7 @@ internal sealed class SceneDrawer : IDisposable
             }
 
             DrawCalls++;
+            Vertices += first.Mesh.Mesh.VertexCount * run;
             i += run;
         }
     }
@@ -206,6 +213,7 @@ internal sealed class SceneDrawer : IDisposable
             shader.SetSurface(item.Material, item.MaterialId, TextureOf(item.Material));
             RL.DrawMesh(item.Mesh.Mesh, shader.RaylibMaterial, ClipSpace.ForRaylib(item.World));
             DrawCalls++;
+            Vertices += item.Mesh.Mesh.VertexCount;
         }
 
         Rlgl.EnableDepthMask();

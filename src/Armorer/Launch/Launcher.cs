@@ -20,6 +20,7 @@ public static class Launcher
         try
         {
             options = LaunchOptions.Parse(args);
+            DataFolderOption.Check(options.DataDir);
             script = options.Script is null ? null : ReplayScript.Load(options.Script);
         }
         catch (UsageException e)
@@ -35,6 +36,7 @@ public static class Launcher
             return 0;
         }
 
+        FileSizeLimit.KeepRunningWhenReached();
         var player = script is null ? null : new ScriptPlayer(script);
         using var world = new World(new WorldOptions
         {
@@ -134,7 +136,7 @@ public static class Launcher
             Console.WriteLine("layout: " + path);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             Console.Error.WriteLine($"armorer: the layout could not be written to '{path}': {e.Message}");
             return false;
