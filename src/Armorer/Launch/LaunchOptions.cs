@@ -18,7 +18,7 @@ public sealed class LaunchOptions
           --screenshot-scale N     screenshot at N times the window size (1 to 4, default 1)
           --frames N               run N frames, then exit (default 60 with --screenshot)
           --script FILE            replay timed touches and keys from FILE
-          --layout FILE            at exit, write the touchable interface elements (JSON)
+          --layout FILE            write the touchable interface elements (JSON) on exit
           --mute                   no sound
           --anti-aliasing Q        smooth edges off, fast or best in this run (default: the stored setting)
           --windowed, --fullscreen window mode (default windowed)
