@@ -63,6 +63,12 @@ public sealed class MeshRenderer : Behaviour
         }
     }
 
+    /// <summary>
+    /// Set while the renderer belongs to a <see cref="UI.UIModel"/>: the screen rectangle it may
+    /// cover (empty: hidden). Such a renderer is drawn with its canvas, not in the scene's pass.
+    /// </summary>
+    public UI.Rect? InterfaceClip { get; internal set; }
+
     /// <summary>What the renderer draws with now.</summary>
     public Material? ActiveMaterial => _own ?? _shared;
 
