@@ -119,6 +119,14 @@ internal sealed class ActivityScreen
         var auto = Named(UIBuilder.Button(panel, "Auto inspect", UIBuilder.TopLeft, Vector2.Zero, new Vector2(190f, 64f), script.OnClickAutoInspectButton), "AutoInspectButton");
         script.aimBtn = Named(UIBuilder.Button(panel, "Aim", UIBuilder.TopRight, Vector2.Zero, new Vector2(190f, 64f), script.OnClickAimButton), "AimButton");
         script.autoInspectBtn = auto;
+        // Over the Aim button, shown only while aimed.
+        var fireImage = UIBuilder.Panel(panel, "AimFireButton", UIBuilder.TopRight, new Vector2(0f, 64f + 10f + 120f), new Vector2(190f, 120f), new Color(0.62f, 0.2f, 0.18f), 20f);
+        var fire = fireImage.GameObject.AddComponent<HoldButton>();
+        UIBuilder.Label(fireImage.Transform, "FIRE", 40f).RaycastTarget = false;
+        fire.OnPressed.AddListener(script.AimShootStart);
+        fire.OnReleased.AddListener(script.AimShootEnd);
+        script.aimFireBtn = fire;
+        fireImage.GameObject.SetActive(false);
         panel.GameObject.SetActive(false);
         return script;
     }
