@@ -59,9 +59,26 @@ public sealed class CommandLineTests
     [InlineData("1 move 1 1", "finger 0 is not down")]
     [InlineData("1 down 1 1\n2 down 3 3", "finger 0 is already down")]
     [InlineData("1 type", "expected text")]
+    [InlineData("1 screenshot a\0b.png", "NUL")]
     public void Broken_scripts_name_the_line_and_the_fault(string text, string message)
     {
         var e = Assert.Throws<UsageException>(() => ReplayScript.Parse(text.Split('\n')));
         Assert.Contains(message, e.Message);
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_is_a_usage_error()
+    {
+        using var folder = new Game.Folder();
+        var file = folder.File("plain");
+        File.WriteAllText(file, "x");
+
+        var result = Game.Run(null, "--data-dir", file);
+
+        Assert.Equal(Launcher.UsageError, result.ExitCode);
+        Assert.Contains($"--data-dir '{file}' is not a folder", result.Errors);
+        Assert.Contains("usage:", result.Errors);
+        Assert.DoesNotContain("   at ", result.Errors);
+        Assert.Equal("x", File.ReadAllText(file));
     }
 }

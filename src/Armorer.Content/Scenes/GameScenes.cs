@@ -1,6 +1,7 @@
 using Armorer.Content.Guns;
 using Armorer.Content.Guns.Models;
 using Armorer.Content.Menus;
+using Armorer.Content.Minigame;
 using Armorer.Content.Scenes.Calibration;
 using Armorer.Content.Showroom;
 using Armorer.Engine;
@@ -17,7 +18,7 @@ public static class GameScenes
     /// <summary>The consent question on the first run; later runs pass straight through it to the start scene.</summary>
     public const string First = ConsentScene.Name;
 
-    /// <summary>The scenes the game leaves for that are still empty.</summary>
+    /// <summary>The scenes the game leaves for that are still empty: placeholders, which screens keep the player from.</summary>
     private static readonly string[] LaterScenes =
         [GameManager.SELECTION_SCENE, GameManager.SHOOTING_RANGE, GameManager.SHOOTING_CAMERA, GameManager.SOLIDER_ACTIVITY];
 
@@ -33,8 +34,9 @@ public static class GameScenes
         ConsentScene.Register(scenes, StartScene.Name);
         StartScene.Register(scenes);
         GunActivityScene.Register(scenes);
+        RattleshotScene.Register(scenes);
         foreach (var name in LaterScenes)
-            scenes.Register(name, static () => { });
+            scenes.RegisterPlaceholder(name);
 
         ShowroomScene.Register(scenes, ShowroomExtras.Add);
         scenes.Register(CalibrationScene.Name, CalibrationScene.Build);

@@ -23,7 +23,7 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
     public RaylibRenderer()
     {
         _drawFrame = DrawFrame;
-        _canvases = new CanvasDrawer(_font);
+        _canvases = new CanvasDrawer(_font, _scene);
         _targets = new TargetCameras(_scene);
     }
 
@@ -41,6 +41,9 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
 
     /// <summary>Draw calls of the last drawn frame.</summary>
     public int DrawCalls => _scene.DrawCalls;
+
+    /// <summary>Vertices of the last drawn frame, each instance counted.</summary>
+    public int Vertices => _scene.Vertices;
 
     /// <summary>Raised with the path of each screenshot once it is written.</summary>
     public event Action<string>? ScreenshotSaved;
@@ -72,20 +75,21 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
 
     private void SaveScreenshots()
     {
-        foreach (var request in _screenshots)
+        // Taken off the list first, so a request that fails is reported once, not every frame.
+        var requests = _screenshots.ToArray();
+        _screenshots.Clear();
+        foreach (var request in requests)
         {
             try
             {
                 _capture.Capture(request, RL.GetRenderWidth(), RL.GetRenderHeight(), _drawFrame);
                 ScreenshotSaved?.Invoke(request.Path);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (IOException e)
             {
-                Console.Error.WriteLine($"armorer: could not save the screenshot {request.Path}: {e.Message}");
+                Console.Error.WriteLine($"armorer: could not save the screenshot {request.Path.Replace("\0", "\\0", StringComparison.Ordinal)}: {e.Message}");
             }
         }
-
-        _screenshots.Clear();
     }
 
     /// <summary>
@@ -110,7 +114,7 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
                 continue;
             _scene.DrawCamera(cameras[i], registry, particles, width, height);
             if (ui is not null)
-                _canvases.Draw(ui, cameras[i], height, scale);
+                _canvases.Draw(ui, registry, cameras[i], width, height, scale);
         }
 
         if (filtered)
@@ -120,7 +124,7 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
         }
 
         if (ui is not null)
-            _canvases.Draw(ui, null, height, scale);
+            _canvases.Draw(ui, registry, null, width, height, scale);
     }
 
     public void Dispose()

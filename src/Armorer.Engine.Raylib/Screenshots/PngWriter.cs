@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using Armorer.Engine;
 
 namespace Armorer.Engine.Raylib;
 
@@ -10,16 +11,27 @@ public static class PngWriter
 
     private static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
-    /// <summary>Saves through a temporary file, so a reader never sees half a picture.</summary>
-    public static void Save(string path, ReadOnlySpan<byte> rgba, int width, int height)
+    /// <summary>Who wrote the picture, in its "Software" text chunk; a file carrying it is one the game may replace.</summary>
+    public const string Software = "Armorer";
+
+    /// <summary>
+    /// Saves through a temporary file, so a reader never sees half a picture. Only a new file or
+    /// a picture the game wrote itself is replaced, and a link is never followed: a screenshot
+    /// path must not become a way to overwrite anything else. Every failure is an IOException.
+    /// </summary>
+    public static void Save(string path, byte[] rgba, int width, int height)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
-            Directory.CreateDirectory(folder);
-        var temporary = path + ".tmp";
-        using (var file = File.Create(temporary))
-            Write(file, rgba, width, height);
-        File.Move(temporary, path, true);
+        if (path.Contains('\0'))
+            throw new IOException("the path holds a NUL character");
+        switch (FileKinds.Of(path))
+        {
+            case FileKind.Other:
+                throw new IOException("something that is not a regular file is there (a link, a folder or a device)");
+            case FileKind.Regular when !IsOwnPicture(path):
+                throw new IOException("a file the game did not write is there");
+        }
+
+        AtomicFile.Write(path, file => Write(file, rgba, width, height));
     }
 
     public static void Write(Stream output, ReadOnlySpan<byte> rgba, int width, int height)
@@ -33,8 +45,33 @@ public static class PngWriter
         header[8] = 8; // bits per channel
         header[9] = 2; // colour type: RGB; the frame's alpha is blending residue, not transparency
         WriteChunk(output, "IHDR", header);
+        WriteChunk(output, "tEXt", SoftwareText);
         WriteChunk(output, "IDAT", Compress(rgba, width, height));
         WriteChunk(output, "IEND", []);
+    }
+
+    private static ReadOnlySpan<byte> SoftwareText => "Software\0Armorer"u8;
+
+    /// <summary>The signature, the 25-byte header chunk, then the software chunk as <see cref="Write"/> puts it.</summary>
+    private static bool IsOwnPicture(string path)
+    {
+        var expected = Signature.Length + 25 + 8 + SoftwareText.Length;
+        var head = new byte[expected];
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (file.ReadAtLeast(head, expected, false) < expected)
+                return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+
+        var text = head.AsSpan(Signature.Length + 25);
+        return head.AsSpan(0, Signature.Length).SequenceEqual(Signature)
+            && text[4..8].SequenceEqual("tEXt"u8)
+            && text[8..].SequenceEqual(SoftwareText);
     }
 
     private static byte[] Compress(ReadOnlySpan<byte> rgba, int width, int height)

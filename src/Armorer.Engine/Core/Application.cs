@@ -23,7 +23,16 @@ public static class Application
 
     internal static void Reset(string dataFolder)
     {
-        Directory.CreateDirectory(dataFolder);
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            // The game still runs; the stores report, at their first write, that nothing is saved.
+            Console.Error.WriteLine($"armorer: the data folder {dataFolder} cannot be created: {e.Message}");
+        }
+
         PersistentDataPath = dataFolder;
         QuitRequested = false;
         IsFocused = true;

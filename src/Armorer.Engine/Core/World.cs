@@ -40,6 +40,7 @@ public sealed partial class World : IDisposable
         AudioListener.Reset();
         GameRandom.InitState(options.Seed);
         WallClock.UseSystem();
+        SaveFailures.Reset();
         Application.Reset(options.DataFolder);
         Prefs.Open(Path.Combine(options.DataFolder, PreferenceStore.FileName));
         Coroutines = new CoroutineScheduler(this);

@@ -8,6 +8,33 @@ public sealed class MeshRenderer : Behaviour
 
     public Mesh? Mesh { get; set; }
 
+    /// <summary>
+    /// A coarser copy of <see cref="Mesh"/>, drawn instead while the mesh's bounding sphere covers
+    /// less than <see cref="LowDetailBelow"/> of a camera's view height (small things need few vertices).
+    /// </summary>
+    public Mesh? LowDetailMesh { get; set; }
+
+    /// <summary>Share of the view height (0 to 1) under which <see cref="LowDetailMesh"/> is drawn.</summary>
+    public float LowDetailBelow { get; set; }
+
+    /// <summary>
+    /// The mesh to draw for <paramref name="camera"/>, given the world bounding sphere of
+    /// <see cref="Mesh"/> (already worked out by the caller for culling).
+    /// </summary>
+    public Mesh? MeshSeenBy(Camera camera, System.Numerics.Vector3 centre, float radius) =>
+        LowDetailMesh is { } low && ViewHeightShare(camera, centre, radius) < LowDetailBelow ? low : Mesh;
+
+    /// <summary>How much of the camera's view height a sphere spans (its diameter over the height of the view at its distance).</summary>
+    public static float ViewHeightShare(Camera camera, System.Numerics.Vector3 centre, float radius)
+    {
+        if (camera.Orthographic)
+            return radius / camera.OrthographicSize;
+        var distance = System.Numerics.Vector3.Distance(centre, camera.Transform.Position);
+        if (distance <= radius)
+            return float.PositiveInfinity;
+        return radius / (distance * MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f));
+    }
+
     /// <summary>The material shared with every renderer that was given it.</summary>
     public Material? SharedMaterial
     {
@@ -35,6 +62,12 @@ public sealed class MeshRenderer : Behaviour
                 _shared ??= value;
         }
     }
+
+    /// <summary>
+    /// Set while the renderer belongs to a <see cref="UI.UIModel"/>: the screen rectangle it may
+    /// cover (empty: hidden). Such a renderer is drawn with its canvas, not in the scene's pass.
+    /// </summary>
+    public UI.Rect? InterfaceClip { get; internal set; }
 
     /// <summary>What the renderer draws with now.</summary>
     public Material? ActiveMaterial => _own ?? _shared;

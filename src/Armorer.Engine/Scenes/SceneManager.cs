@@ -13,6 +13,7 @@ public sealed class SceneManager
     private readonly World _world;
     private readonly Dictionary<string, Action> _builders = new(StringComparer.Ordinal);
     private readonly Queue<AsyncOperation> _pending = new();
+    private readonly HashSet<string> _placeholders = new(StringComparer.Ordinal);
 
     internal SceneManager(World world) => _world = world;
 
@@ -23,9 +24,27 @@ public sealed class SceneManager
 
     public IEnumerable<string> RegisteredScenes => _builders.Keys;
 
-    public void Register(string name, Action builder) => _builders[name] = builder;
+    public void Register(string name, Action builder)
+    {
+        _builders[name] = builder;
+        _placeholders.Remove(name);
+    }
+
+    /// <summary>
+    /// Registers an empty stand-in for a scene that is not made yet, so code that leaves for it
+    /// runs; screens ask <see cref="IsBuilt"/> and keep the player from going there. A scene
+    /// registered already keeps its builder.
+    /// </summary>
+    public void RegisterPlaceholder(string name)
+    {
+        if (_builders.TryAdd(name, static () => { }))
+            _placeholders.Add(name);
+    }
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
+
+    /// <summary>Registered with a builder of its own, not as a placeholder: there is something to see there.</summary>
+    public bool IsBuilt(string name) => _builders.ContainsKey(name) && !_placeholders.Contains(name);
 
     public AsyncOperation LoadSceneAsync(string name)
     {

@@ -1,18 +1,19 @@
-using System.Globalization;
-using System.Text.Json;
-using System.Text.Json.Nodes;
-
 namespace Armorer.Engine;
 
 /// <summary>
 /// Int, float and string values by key, kept in one JSON file and written whole at every change.
-/// A key holds one value of one kind; reading it as another kind gives the default.
+/// A key holds one value of one kind; reading it as another kind gives the default. The file
+/// holds one entry a line, so damage to one entry costs that entry only; whatever loading could
+/// not take in is kept aside in a copy before anything is written over it.
 /// </summary>
 public sealed class PreferenceStore
 {
     public const string FileName = "prefs.json";
 
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+
+    /// <summary>False when the file on disk could not be read nor set aside: writing would destroy it.</summary>
+    private bool _writable = true;
 
     public PreferenceStore(string path)
     {
@@ -32,11 +33,18 @@ public sealed class PreferenceStore
 
     public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
 
-    public void SetInt(string key, int value) => Set(key, value);
+    /// <summary>Stores the value; true when it also reached the disk (it stays in memory either way).</summary>
+    public bool SetInt(string key, int value) => Set(key, value);
 
-    public void SetFloat(string key, float value) => Set(key, value);
+    /// <summary>Only finite values: JSON has no other, and one would stop every later write.</summary>
+    public bool SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+            throw new ArgumentOutOfRangeException(nameof(value), value, $"The preference '{key}' takes finite numbers only.");
+        return Set(key, value);
+    }
 
-    public void SetString(string key, string value) => Set(key, value ?? string.Empty);
+    public bool SetString(string key, string value) => Set(key, StoredText.Clean(value ?? string.Empty));
 
     public void DeleteKey(string key)
     {
@@ -50,55 +58,56 @@ public sealed class PreferenceStore
         Save();
     }
 
-    private void Set(string key, object value)
+    private bool Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        _values[key] = value;
-        Save();
+        _values[StoredText.Clean(key)] = value;
+        return Save();
     }
 
-    public void Save()
+    /// <summary>Writes every value; false (reported once per run) when the disk did not take it.</summary>
+    public bool Save()
     {
-        var root = new JsonObject();
-        foreach (var (key, value) in _values)
+        if (!_writable)
         {
-            root[key] = value switch
-            {
-                int i => new JsonObject { ["int"] = i },
-                float f => new JsonObject { ["float"] = f },
-                _ => new JsonObject { ["string"] = (string)value },
-            };
+            SaveFailures.Report(Path, "the file there could not be read nor moved aside");
+            return false;
         }
 
-        AtomicFile.WriteAllText(Path, root.ToJsonString());
+        try
+        {
+            AtomicFile.Write(Path, stream => PreferenceFormat.Write(stream, _values));
+            return true;
+        }
+        catch (IOException e)
+        {
+            SaveFailures.Report(Path, e.Message);
+            return false;
+        }
     }
 
     private void Load()
     {
-        if (!File.Exists(Path))
+        var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!;
+        AtomicFile.RemoveLeftovers(folder, System.IO.Path.GetFileName(Path));
+        var bytes = StoredFile.Read(Path, out var problem);
+        if (bytes is null)
+        {
+            var moved = StoredFile.MoveAside(Path);
+            _writable = moved is not null;
+            Console.Error.WriteLine(moved is null
+                ? $"armorer: preferences in {Path} could not be read ({problem}) nor moved aside; nothing will be written over them."
+                : $"armorer: preferences in {Path} could not be read ({problem}); they were moved to {moved}.");
             return;
-        try
-        {
-            var root = JsonNode.Parse(File.ReadAllText(Path)) as JsonObject ?? throw new JsonException("not an object");
-            foreach (var (key, node) in root)
-            {
-                if (node is not JsonObject typed)
-                    continue;
-                if (typed["int"] is JsonValue i && i.TryGetValue<int>(out var iv))
-                    _values[key] = iv;
-                else if (typed["float"] is JsonValue f && f.TryGetValue<float>(out var fv))
-                    _values[key] = fv;
-                else if (typed["string"] is JsonValue s && s.TryGetValue<string>(out var sv))
-                    _values[key] = sv;
-            }
         }
-        catch (Exception e) when (e is JsonException or IOException or InvalidOperationException)
-        {
-            // Keep the unreadable file for inspection instead of overwriting it at the next change.
-            var aside = Path + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-            File.Copy(Path, aside, true);
-            Console.Error.WriteLine($"Preferences in {Path} could not be read ({e.Message}); a copy was kept as {aside}.");
-            _values.Clear();
-        }
+
+        var dropped = PreferenceFormat.Read(bytes, _values);
+        if (dropped == 0)
+            return;
+        var copy = StoredFile.CopyAside(Path, bytes);
+        _writable = copy is not null;
+        Console.Error.WriteLine(copy is null
+            ? $"armorer: {dropped} entries of the preferences in {Path} could not be read, and no copy could be kept; nothing will be written over them."
+            : $"armorer: {dropped} entries of the preferences in {Path} could not be read; the file as it was is kept as {copy}.");
     }
 }

@@ -144,6 +144,9 @@ public sealed partial class GunActivityUIManager
         shootingRangeBtn.selected = simulating;
         cameraBtn.GameObject.SetActive(simulating && Prefs.GetInt(ON_DENY_FOREVER, 0) == 0 && (_gun?.HasGunCamera ?? false));
         shootingRangeBtn.GameObject.SetActive(simulating);
+        ApplyButtonAvailability();
+        if (helpLine != null)
+            helpLine.Value = ActivityHelp.For(mode);
 
         var previous = PanelOf(last);
         var next = GetPanelForMode(mode);

@@ -1,5 +1,6 @@
 using System.Collections;
 using Armorer.Engine;
+using Armorer.Engine.UI;
 using Armorer.Game.Build;
 using Armorer.Game.Build.Database;
 using Armorer.Game.Frame;
@@ -30,11 +31,15 @@ public sealed partial class GunActivityUIManager : UIManager, IInitializable<Gun
     internal SimulateModePanelScript _simulateModePanelScript = null!;
     internal GameObject optionsPanel = null!;
     internal GameObject mainInteractionPanel = null!;
+    internal Button backBtn = null!;
+    internal Text? helpLine;
 
     /// <summary>The platform's camera and permission; the desktop one unless the scene supplies another.</summary>
     internal ICameraPermission? _cameraPermission;
 
     private Mode _currentMode = Mode.None;
+    private bool _modeButtonsInteractable = true;
+    private bool _screenShown;
     private Gun? _gun;
     private Action? _onBuildPanelInitialized;
     private Action<Mode>? _onModeChanged;
@@ -83,10 +88,24 @@ public sealed partial class GunActivityUIManager : UIManager, IInitializable<Gun
 
     public override void SetModeButtonInteraction(bool interactable)
     {
-        inspectModeBtn.Interactable = interactable;
-        simulatorBtn.Interactable = interactable;
-        buildModeBtn.Interactable = interactable;
-        shootingRangeBtn.Interactable = interactable;
+        _modeButtonsInteractable = interactable;
+        ApplyButtonAvailability();
+    }
+
+    /// <summary>
+    /// A button never leads where there is nothing yet: build waits for a panel with parts, the
+    /// exits for their scenes, and back from simulation for gun selection, so no press ends on a
+    /// screen without a way back.
+    /// </summary>
+    private void ApplyButtonAvailability()
+    {
+        var scenes = GameObject.World.Scenes;
+        inspectModeBtn.Interactable = _modeButtonsInteractable;
+        simulatorBtn.Interactable = _modeButtonsInteractable;
+        buildModeBtn.Interactable = _modeButtonsInteractable && _buildPanelScript.HasParts;
+        shootingRangeBtn.Interactable = _modeButtonsInteractable && scenes.IsBuilt(GameManager.SHOOTING_RANGE);
+        cameraBtn.Interactable = scenes.IsBuilt(GameManager.SHOOTING_CAMERA);
+        backBtn.Interactable = _currentMode != Mode.SimulationMode || scenes.IsBuilt(GameManager.SELECTION_SCENE);
     }
 
     public override void HideMainAndShowTempInteractionPanel(Condition? breakCondition, Action? OnFinished, Action? onCancel)
@@ -128,11 +147,32 @@ public sealed partial class GunActivityUIManager : UIManager, IInitializable<Gun
         _buildPanelScript.PartBuildSelectionChanged -= _onPartBuildSelectionChanged;
     }
 
-    /// <summary>The device back key closes the options.</summary>
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape) && optionsPanel.ActiveSelf)
+        // The screen is built hidden and shows once the scene is ready, so the first frames show
+        // no half-made readout or buttons in a state the gun has not set yet.
+        if (!_screenShown && LevelManager.Instance is LevelManagerSim { Initialized: true })
+        {
+            _screenShown = true;
+            mainIterationGroup.SetActive(true);
+        }
+
+        if (Input.GetKeyDown(KeyCode.Escape) && !ActivityKeys.Typing)
+            StepBack();
+    }
+
+    /// <summary>
+    /// The device back key steps back the way the screen does: it closes the options, cancels a
+    /// tour, and otherwise presses Back (which leaves aiming, then the mode).
+    /// </summary>
+    public void StepBack()
+    {
+        if (optionsPanel.ActiveSelf)
             CloseOptions();
+        else if (_tempInteractionPanel.GameObject.ActiveSelf)
+            _tempInteractionPanel.cancelBtn.OnClick.Invoke();
+        else if (mainIterationGroup.ActiveSelf && backBtn.IsInteractable)
+            OnClickBackButton();
     }
 
     private void OnBuildPanelInitialized()

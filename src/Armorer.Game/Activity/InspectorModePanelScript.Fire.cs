@@ -6,9 +6,6 @@ namespace Armorer.Game.Activity;
 
 public sealed partial class InspectorModePanelScript : ITaskCompleted
 {
-    /// <summary>Held down to fire while aimed: Space, as in the simulation.</summary>
-    public const KeyCode FireKey = KeyCode.Space;
-
     /// <summary>Shown only while aimed; fires for as long as it is held.</summary>
     internal HoldButton? aimFireBtn;
 
@@ -50,12 +47,14 @@ public sealed partial class InspectorModePanelScript : ITaskCompleted
             return;
         if (aimFireBtn != null)
             aimFireBtn.Interactable = _triggering || Level.gun.CanShoot;
-        if (Input.GetKeyDown(FireKey) && !_triggering)
+        if (ActivityKeys.Typing)
+            return;
+        if (Input.GetKeyDown(ActivityKeys.Fire) && !_triggering)
         {
             _firingByKey = true;
             AimShootStart();
         }
-        else if (Input.GetKeyUp(FireKey) && _firingByKey)
+        else if (Input.GetKeyUp(ActivityKeys.Fire) && _firingByKey)
         {
             _firingByKey = false;
             AimShootEnd();

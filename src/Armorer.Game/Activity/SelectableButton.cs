@@ -16,8 +16,20 @@ public sealed class SelectableButton : Button
         set
         {
             _selected = value;
-            if (TargetGraphic != null)
-                TargetGraphic.Color = value ? selectedColor : normalColor;
+            ShowSelection();
         }
+    }
+
+    /// <summary>A button chosen while its screen was still hidden shows it when it first appears.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        ShowSelection();
+    }
+
+    private void ShowSelection()
+    {
+        if (TargetGraphic != null)
+            TargetGraphic.Color = _selected ? selectedColor : normalColor;
     }
 }

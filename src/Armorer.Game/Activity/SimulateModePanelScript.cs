@@ -23,6 +23,7 @@ public sealed class SimulateModePanelScript : Behaviour, IShowHideable, ITaskCom
     private Gun? _gun;
     private bool _triggering;
     private bool _releasePending;
+    private bool _firingByKey;
     private bool _held;
     private bool _shotQueued;
     private float _queuedIdle;
@@ -99,17 +100,24 @@ public sealed class SimulateModePanelScript : Behaviour, IShowHideable, ITaskCom
         onFinished?.Invoke();
     }
 
+    /// <summary>The buttons take the gun's state at once, so the panel never shows a press the gun would refuse.</summary>
     protected override void OnEnable()
     {
         if (LevelManager.Instance is LevelManagerSim manager)
+        {
             Gun = manager.gun;
+            RefreshButtons();
+        }
         else
+        {
             StartCoroutine(WaitForManager());
+        }
     }
 
     /// <summary>A panel hidden while the button is held never hears it let go, and the gun would keep firing.</summary>
     protected override void OnDisable()
     {
+        _firingByKey = false;
         _held = false;
         _shotQueued = false;
         if (_triggering)
@@ -118,6 +126,8 @@ public sealed class SimulateModePanelScript : Behaviour, IShowHideable, ITaskCom
 
     protected override void Update()
     {
+        if (!ActivityKeys.Typing)
+            ReadKeys();
         if (_releasePending && _gun != null && _gun.CurrentMode != Gun.Mode.READING_FOR_SHOOTING)
             Release();
         if (!_shotQueued || _gun == null)
@@ -144,7 +154,31 @@ public sealed class SimulateModePanelScript : Behaviour, IShowHideable, ITaskCom
         }
     }
 
-    protected override void FixedUpdate()
+    protected override void FixedUpdate() => RefreshButtons();
+
+    /// <summary>Each key does what its button does, and only when its button could be pressed.</summary>
+    private void ReadKeys()
+    {
+        if (Input.GetKeyDown(ActivityKeys.Fire) && fireBtn.IsInteractable)
+        {
+            _firingByKey = true;
+            ShootStart();
+        }
+        else if (Input.GetKeyUp(ActivityKeys.Fire) && _firingByKey)
+        {
+            _firingByKey = false;
+            ShootEnd();
+        }
+
+        if (Input.GetKeyDown(ActivityKeys.Load) && loadBtn.IsInteractable)
+            Load();
+        if (Input.GetKeyDown(ActivityKeys.Reload) && reloadBtn.IsInteractable)
+            Reload();
+        if (Input.GetKeyDown(ActivityKeys.FireMode) && fireModeSwitchBtn.IsInteractable)
+            SwitchFireMode();
+    }
+
+    private void RefreshButtons()
     {
         if (_gun == null)
             return;

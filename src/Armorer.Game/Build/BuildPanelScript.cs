@@ -28,6 +28,9 @@ public sealed class BuildPanelScript : Behaviour, IInitializable<IBuilder?>, ISh
 
     public bool Initialized { get; private set; }
 
+    /// <summary>Whether there is anything to build here yet; until there is, the screen keeps the build button off.</summary>
+    public bool HasParts { get; internal set; }
+
     public bool Showing => GameObject.ActiveSelf;
 
     public bool showingSubMenu => false;

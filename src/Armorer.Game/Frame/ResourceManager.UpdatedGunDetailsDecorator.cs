@@ -67,7 +67,7 @@ public sealed partial class ResourceManager
         }
 
         /// <summary>One slot per authored slot; a saved slot at the same position gives its name and lock.</summary>
-        private static GunBuild[] Merge(string id, GunBuild[] authored, GunBuild[]? saved)
+        private static GunBuild[] Merge(string id, GunBuild[] authored, GunBuild?[]? saved)
         {
             var merged = new GunBuild[authored.Length];
             for (var i = 0; i < authored.Length; i++)
@@ -75,10 +75,10 @@ public sealed partial class ResourceManager
                 var build = authored[i].Copy();
                 build.ObjectId = id;
                 build.Index = i;
-                if (saved is not null && i < saved.Length)
+                if (saved is not null && i < saved.Length && saved[i] is { } stored)
                 {
-                    build.name = saved[i].name;
-                    build.locked = saved[i].locked;
+                    build.name = stored.name;
+                    build.locked = stored.locked;
                 }
 
                 merged[i] = build;

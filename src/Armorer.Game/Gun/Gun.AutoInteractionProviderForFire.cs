@@ -58,7 +58,7 @@ public partial class Gun
         }
 
         /// <summary>The trigger reads the finger's pointer again.</summary>
-        protected override void GiveBack()
+        public override void GiveBack()
         {
             base.GiveBack();
             if (ReferenceEquals(triggerHolder.mousePointerProvider, this))

@@ -10,7 +10,7 @@ namespace Armorer.Game.Guns;
 /// becomes activated past an authored point and the gun fires; let go, it springs back by itself
 /// and reports when it is at rest again.
 /// </summary>
-public sealed class TriggerHolder : Behaviour, IInteractable
+public sealed class TriggerHolder : OperablePart
 {
     /// <summary>Degrees per second of the spring-back of a rotating trigger.</summary>
     private const float RotateReturnSpeed = 200f;
@@ -45,45 +45,12 @@ public sealed class TriggerHolder : Behaviour, IInteractable
     private LinerInteractionDetector? _linearDetector;
     private TransformCoroutine? _returnMotion;
     private bool _triggerActivated;
-    private IInteractionProvider? _interactionProvider;
-    private bool _enableInteraction;
-
-    public event Action<IInteractable>? OnInteractionStart;
-
-    public event Action<IInteractable>? OnInteractionEnd;
 
     public event Action? OnTriggerActivated;
 
     public event Action? OnTriggerDeActivated;
 
     public event Action? OnTriggerReturned;
-
-    public IInteractionProvider? interactionProvider
-    {
-        get => _interactionProvider;
-        set
-        {
-            // A detector in a drag throws InvalidOperationException; so does this setter, and the holder keeps the old provider.
-            if (_angularDetector is not null)
-                _angularDetector.interactionProvider = value;
-            if (_linearDetector is not null)
-                _linearDetector.interactionProvider = value;
-            _interactionProvider = value;
-        }
-    }
-
-    public bool enableInteraction
-    {
-        get => _enableInteraction;
-        set
-        {
-            _enableInteraction = value;
-            if (_angularDetector is not null)
-                _angularDetector.enableInteraction = value;
-            if (_linearDetector is not null)
-                _linearDetector.enableInteraction = value;
-        }
-    }
 
     /// <summary>Where a rotating trigger reads the pointer; the automatic fire provider puts its own pointer here.</summary>
     public IMousePointerProvider? mousePointerProvider
@@ -95,8 +62,6 @@ public sealed class TriggerHolder : Behaviour, IInteractable
                 _angularDetector.mousePointerProvider = value;
         }
     }
-
-    public bool isInInteraction => _angularDetector?.isInInteraction ?? _linearDetector?.isInInteraction ?? false;
 
     public GameObject touchableGo => touchableGO;
 
@@ -155,38 +120,21 @@ public sealed class TriggerHolder : Behaviour, IInteractable
             return;
         if (_rotate)
         {
-            _angularDetector = new AngularInteractionDetector(triggerTransform, direction, touchableGO, _interactionProvider, AngularInteractionDetector.DEFAULT_MOUSE_POINTER_PROVIDER)
-            {
-                enableInteraction = _enableInteraction,
-            };
-            _angularDetector.OnInteractionStart += OnDetectorInteractionStart;
-            _angularDetector.OnInteractionEnd += OnDetectorInteractionEnd;
+            _angularDetector = new AngularInteractionDetector(triggerTransform, direction, touchableGO, interactionProvider, AngularInteractionDetector.DEFAULT_MOUSE_POINTER_PROVIDER);
             _angularDetector.OnDetectRotate += OnDetectRotate;
+            DetectorLink.Link(_angularDetector);
         }
         else
         {
-            _linearDetector = new LinerInteractionDetector(direction, touchableGO, _interactionProvider)
-            {
-                enableInteraction = _enableInteraction,
-            };
-            _linearDetector.OnInteractionStart += OnDetectorInteractionStart;
+            _linearDetector = new LinerInteractionDetector(direction, touchableGO, interactionProvider);
             _linearDetector.OnDetectLinearMove += OnDetectLinearMove;
-            _linearDetector.OnInteractionEnd += OnDetectorInteractionEnd;
+            DetectorLink.Link(_linearDetector);
         }
 
         inilized = true;
     }
 
     protected override void Awake() => Init();
-
-    /// <summary>The scene's provider outlives the gun: left on it, a detector would keep this part and hear every later drag start. A drag under way ends by itself.</summary>
-    protected override void OnDestroy()
-    {
-        if (_angularDetector is not null)
-            _angularDetector.enableInteraction = false;
-        if (_linearDetector is not null)
-            _linearDetector.enableInteraction = false;
-    }
 
     /// <summary>
     /// Seen along its pull (from behind the sights), the trigger's travel has no length on the
@@ -254,16 +202,16 @@ public sealed class TriggerHolder : Behaviour, IInteractable
             TriggerActivated = false;
     }
 
-    private void OnDetectorInteractionStart(IInteractable detector)
+    protected override void OnDetectorInteractionStart(IInteractable detector)
     {
         StopReturn();
-        OnInteractionStart?.Invoke(this);
+        RaiseInteractionStart();
     }
 
-    private void OnDetectorInteractionEnd(IInteractable detector)
+    protected override void OnDetectorInteractionEnd(IInteractable detector)
     {
         // The part's end comes first: a trigger already at rest would otherwise report its return before it.
-        OnInteractionEnd?.Invoke(this);
+        RaiseInteractionEnd();
         var trigger = triggerTransform;
         _returnMotion = TransformCoroutine.Create(trigger.GameObject, true);
         if (_rotate)

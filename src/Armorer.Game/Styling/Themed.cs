@@ -49,7 +49,10 @@ public static class Themed
         var button = image.GameObject.AddComponent<T>();
         button.PressedColor = style.Pressed;
         button.DisabledColor = style.Disabled;
-        Label(image.Transform, label, new TextStyle(style.FontSize, style.Label));
+        var fade = image.GameObject.AddComponent<ButtonLabelFade>();
+        fade.button = button;
+        fade.label = Label(image.Transform, label, new TextStyle(style.FontSize, style.Label));
+        fade.color = style.Label;
         if (onClick is not null)
             button.OnClick.AddListener(onClick);
         return button;
@@ -60,6 +63,18 @@ public static class Themed
 
     public static Button Button(Transform parent, string name, string label, ButtonStyle style, Vector2 size, Action? onClick = null) =>
         Button<Button>(parent, name, label, style, size, onClick);
+
+    /// <summary>
+    /// Shows a button's keyboard shortcut as a small key cap in its top-right corner; the label
+    /// moves left to make room for it.
+    /// </summary>
+    public static Text KeyHint(Button button, string key)
+    {
+        var size = new Vector2(MathF.Max(26f, 12f + key.Length * 10f), 24f);
+        var cap = UIBuilder.Panel(button.Transform, "Key", UIBuilder.TopRight, new Vector2(-6f, -6f), size, new Color(0f, 0f, 0f, 0.35f), 6f);
+        cap.RaycastTarget = false;
+        return Label(cap.Transform, key, new TextStyle(16f, Theme.Caption));
+    }
 
     /// <summary>
     /// A row that lays its children out left to right, <see cref="Theme.Spacing"/> apart, and is as

@@ -20,6 +20,7 @@ public static class Launcher
         try
         {
             options = LaunchOptions.Parse(args);
+            DataFolderOption.Check(options.DataDir);
             script = options.Script is null ? null : ReplayScript.Load(options.Script);
         }
         catch (UsageException e)
@@ -35,6 +36,7 @@ public static class Launcher
             return 0;
         }
 
+        FileSizeLimit.KeepRunningWhenReached();
         var player = script is null ? null : new ScriptPlayer(script);
         using var world = new World(new WorldOptions
         {
@@ -61,6 +63,13 @@ public static class Launcher
         }
 
         LoadTheScene.GunForRun = options.Gun;
+
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine("armorer: " + noDisplay);
+            Console.Error.WriteLine(DisplayCheck.Advice);
+            return 1;
+        }
 
         RaylibHost host;
         try

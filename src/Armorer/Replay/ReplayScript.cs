@@ -79,7 +79,7 @@ public sealed class ReplayScript
             "release" => new ReplayCommand(frame, ReplayAction.Release, Key: Key(args)),
             "type" => new ReplayCommand(frame, ReplayAction.Type, Text: Rest(line, 2)),
             "scroll" => new ReplayCommand(frame, ReplayAction.Scroll, Point: new Vector2(0f, Float(Single(args, "notches"), "notches"))),
-            "screenshot" => new ReplayCommand(frame, ReplayAction.Screenshot, Text: Rest(line, 2)),
+            "screenshot" => new ReplayCommand(frame, ReplayAction.Screenshot, Text: PicturePath(Rest(line, 2))),
             "quit" => new ReplayCommand(frame, ReplayAction.Quit),
             _ => throw new FormatException($"unknown command '{words[1]}'."),
         };
@@ -126,6 +126,9 @@ public sealed class ReplayScript
 
     private static string Single(ReadOnlySpan<string> args, string what) =>
         args.Length == 1 ? args[0] : throw new FormatException($"expected one {what}.");
+
+    private static string PicturePath(string path) =>
+        path.Contains('\0') ? throw new FormatException("the screenshot path holds a NUL character.") : path;
 
     private static string Rest(string line, int skipWords)
     {

@@ -10,6 +10,24 @@ public sealed class SceneTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
+    public void A_placeholder_loads_but_is_not_built_until_a_real_builder_replaces_it()
+    {
+        var scenes = _host.World.Scenes;
+        scenes.Register("Real", () => new GameObject("RealOnly"));
+        scenes.RegisterPlaceholder("Real");
+        scenes.RegisterPlaceholder("Later");
+
+        Assert.True(scenes.IsBuilt("Real"));
+        Assert.False(scenes.IsBuilt("Later"));
+        Assert.False(scenes.IsBuilt("Unknown"));
+        _host.LoadScene("Later");
+        Assert.Equal("Later", scenes.ActiveSceneName);
+
+        scenes.Register("Later", () => new GameObject("LaterOnly"));
+        Assert.True(scenes.IsBuilt("Later"));
+    }
+
+    [Fact]
     public void AsyncLoadHoldsAtNinetyPercentUntilAllowedThenHandsOver()
     {
         GameObject? keeper = null;

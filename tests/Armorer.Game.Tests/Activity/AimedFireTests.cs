@@ -64,13 +64,13 @@ public sealed class AimedFireTests
             AimIn(scene);
         }
 
-        scene.Host.PressKey(InspectorModePanelScript.FireKey);
+        scene.Host.PressKey(ActivityKeys.Fire);
         scene.Host.StepUntil(() => Shots(scene) == 2, 120);
         scene.Host.StepUntil(() => scene.Gun.CurrentMode == Gun.Mode.NONE, 300);
 
         AimOut(scene);
         Assert.False(scene.Gun.Interaction);
-        Assert.False(scene.Object("InspectPanel").Transform.Find("AimFireButton")!.GameObject.ActiveSelf);
+        Assert.False(scene.UI.InspectorModePanel.aimFireBtn!.GameObject.ActiveSelf);
     }
 
     [Fact]

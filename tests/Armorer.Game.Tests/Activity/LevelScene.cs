@@ -14,14 +14,21 @@ namespace Armorer.Game.Tests.Activity;
 
 /// <summary>
 /// The gun activity scene with gun "1", opened headless the way the game opens it, and stepped
-/// until its manager has initialised; with helpers to tap the screen's controls by name.
+/// until its manager has initialised; with helpers to tap the screen's controls by name. Unless
+/// asked for the game as it ships today, every place the screen leads to stands made (the later
+/// scenes and a build panel with parts), so the screen's rules can be followed everywhere.
 /// </summary>
 internal sealed class LevelScene : IDisposable
 {
-    public LevelScene(Action? before = null, IStateSave[]? saves = null, int width = 1280, int height = 720)
+    public static readonly string[] LaterScenes =
+        [GameManager.SELECTION_SCENE, GameManager.SHOOTING_RANGE, GameManager.SHOOTING_CAMERA, GameManager.SOLIDER_ACTIVITY];
+
+    public LevelScene(Action? before = null, IStateSave[]? saves = null, int width = 1280, int height = 720, bool asShipped = false)
     {
         Host = new HeadlessHost(width: width, height: height);
         GameScenes.Register(Host.World);
+        if (!asShipped)
+            StandInForLaterScreens();
         PrefManagerSim.SetSelectedGun("1");
         before?.Invoke();
         RunWideObjects.Start(Host.World);
@@ -78,6 +85,17 @@ internal sealed class LevelScene : IDisposable
     }
 
     public void Dispose() => Host.Dispose();
+
+    private void StandInForLaterScreens()
+    {
+        foreach (var name in LaterScenes)
+            Host.World.Scenes.Register(name, static () => { });
+        Host.World.Scenes.SceneLoaded += name =>
+        {
+            if (name == GunActivityScene.Name && Host.Find<BuildPanelScript>() is { } build)
+                build.HasParts = true;
+        };
+    }
 
     private static Transform Point(Vector3 at)
     {

@@ -20,7 +20,7 @@ public sealed class BuildSlotStoreTests : IDisposable
 
         Assert.Equal("{\"soliderBuilds\":[{\"_name\":\"Desert\",\"_locked\":false},{\"_name\":\"\",\"_locked\":true}]}", Prefs.GetString("save_solider_builds9"));
         var read = PrefManagerSim.GetSoliderBuilds("9")!;
-        Assert.Equal([("Desert", false, "9", 0), ("", true, "9", 1)], read.Select(s => (s.Name, s.Locked, s.ObjectId, s.Index)));
+        Assert.Equal([("Desert", false, "9", 0), ("", true, "9", 1)], read.Select(s => (s!.Name, s.Locked, s.ObjectId, s.Index)));
     }
 
     [Theory]

@@ -117,32 +117,91 @@ public sealed class DataFileTests : IDisposable
     }
 
     [Fact]
-    public void ALineThatIsNoRecordStopsTheLoadingButNothingIsLost()
+    public void ALineThatIsNoRecordIsSkippedKeptInItsFileAndCopiedAside()
     {
         Seed((0, [Line("a", "1"), "not json", Line("b", "2")]), (1, [Line("c", "3")]));
 
         Assert.Equal(1, DataManager.GetInt("a", 0));
-        Assert.Equal(-1, DataManager.GetInt("b", -1));
+        Assert.Equal(2, DataManager.GetInt("b", -1));
         Assert.Equal(3, DataManager.GetInt("c", -1));
+        var aside = Assert.Single(Directory.GetFiles(_folder.Path, "data_0_file.json.unreadable-*"));
+        Assert.Equal([Line("a", "1"), "not json", Line("b", "2")], File.ReadAllLines(aside));
 
         DataManager.SetInt("d", 4);
-        Assert.Equal([Line("a", "1"), "not json", Line("b", "2")], File.ReadAllLines(DataFile(0)));
-        Assert.Equal([Line("c", "3"), Line("d", "4")], File.ReadAllLines(DataFile(1)));
+        Assert.Equal([Line("a", "1"), "not json", Line("b", "2"), Line("d", "4")], File.ReadAllLines(DataFile(0)));
+        Restart();
+        Assert.Equal(4, DataManager.GetInt("d", -1));
+        Assert.Equal(2, DataManager.GetInt("b", -1));
+    }
+
+    public static TheoryData<string, byte[]> DamagedLines => new()
+    {
+        { "a lone surrogate escape", Encoding.UTF8.GetBytes("{\"key\":\"s\",\"value\":\"\\ud800\"}") },
+        { "bytes that are no UTF-8", [.. Encoding.UTF8.GetBytes("{\"key\":\"s\",\"value\":\""), 0xff, .. Encoding.UTF8.GetBytes("\"}")] },
+        { "a truncated line", Encoding.UTF8.GetBytes("{\"key\":\"s\",\"val") },
+        { "null", Encoding.UTF8.GetBytes("null") },
+        { "a key that is no text", Encoding.UTF8.GetBytes("{\"key\":5,\"value\":\"1\"}") },
+        { "an empty line", [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedLines))]
+    public void ADamagedLineCostsOnlyItselfAndTheFileIsCopiedAsItWas(string what, byte[] line)
+    {
+        var before = Encoding.UTF8.GetBytes(Line("a", "1") + "\n");
+        var after = Encoding.UTF8.GetBytes("\n" + Line("b", "2") + "\n");
+        byte[] file = [.. before, .. line, .. after];
+        File.WriteAllBytes(DataFile(0), file);
+        Restart();
+
+        Assert.True(DataManager.GetInt("a", 0) == 1 && DataManager.GetInt("b", 0) == 2, what);
+        Assert.False(DataManager.HasKey("s"), what);
+        Assert.Equal(file, File.ReadAllBytes(Assert.Single(Directory.GetFiles(_folder.Path, "data_0_file.json.unreadable-*"))));
+        DataManager.SetInt("b", 3);
+        Restart();
+        Assert.Equal(3, DataManager.GetInt("b", 0));
+    }
+
+    [Theory]
+    [InlineData("NaN", 0.5f)]
+    [InlineData("Infinity", 0.5f)]
+    [InlineData("-Infinity", 0.5f)]
+    [InlineData("1e39", 0.5f)]
+    [InlineData("-1e39", 0.5f)]
+    [InlineData("3.4028235E+38", float.MaxValue)]
+    [InlineData("abc", 0f)]
+    public void NonFiniteAndOutOfRangeFloatsReadAsAbsent(string stored, float expected)
+    {
+        DataManager.SetString("f", stored);
+        Assert.Equal(expected, DataManager.GetFloat("f", 0.5f));
+        Assert.Throws<ArgumentOutOfRangeException>(() => DataManager.SetFloat("g", float.NaN));
+        Assert.False(DataManager.HasKey("g"));
+    }
+
+    [Theory]
+    [InlineData("2147483648", 7)]
+    [InlineData("-99999999999999999999999", 7)]
+    [InlineData("12abc", 0)]
+    [InlineData("-2147483648", int.MinValue)]
+    public void IntegersBeyondTheRangeReadAsAbsentAndTextAsZero(string stored, int expected)
+    {
+        DataManager.SetString("i", stored);
+        Assert.Equal(expected, DataManager.GetInt("i", 7));
     }
 
     [Fact]
-    public void ARecordStoredBesideAnUnreadableLineGoesToAFreshFileAndSurvivesARestart()
+    public void LeftoverTemporariesOfInterruptedWritesAreRemovedAtStart()
     {
-        Seed((0, [Line("a", "1"), "garbage"]));
+        DataManager.SetInt("a", 1);
+        var leftovers = new[] { ".data_0_file.json." + Guid.NewGuid().ToString("N") + ".tmp", ".prefs.json." + Guid.NewGuid().ToString("N") + ".tmp" };
+        foreach (var name in leftovers)
+            File.WriteAllText(Path.Combine(_folder.Path, name), "half");
+        File.WriteAllText(Path.Combine(_folder.Path, ".notes.tmp"), "mine");
 
-        DataManager.SetInt("b", 2);
-        Assert.Equal(2, DataManager.GetInt("b", -1));
-
-        Assert.Equal([Line("a", "1"), "garbage"], File.ReadAllLines(DataFile(0)));
-        Assert.Equal([Line("b", "2")], File.ReadAllLines(DataFile(1)));
         Restart();
-        Assert.Equal(1, DataManager.GetInt("a", -1));
-        Assert.Equal(2, DataManager.GetInt("b", -1));
+
+        Assert.Equal(1, DataManager.GetInt("a", 0));
+        Assert.Equal([".notes.tmp"], Directory.GetFiles(_folder.Path, "*.tmp").Select(Path.GetFileName));
     }
 
     [Fact]
@@ -165,19 +224,21 @@ public sealed class DataFileTests : IDisposable
     }
 
     [Fact]
-    public void FilesSortAsTextWhenLoaded()
+    public void FilesLoadInNumberOrder()
     {
         Seed((2, [Line("x", "from 2")]), (10, [Line("x", "from 10")]));
-        Assert.Equal("from 10", DataManager.GetString("x", string.Empty));
+        Assert.Equal("from 2", DataManager.GetString("x", string.Empty));
     }
 
     [Fact]
-    public void AFileWhoseListingWasLostIsTakenInRatherThanOverwritten()
+    public void EveryDataFileInTheFolderIsReadEvenWhenTheListingIsLost()
     {
         DataManager.SetInt("locked_ak", 1);
+        File.WriteAllLines(DataFile(1), [Line("timescale", "0.25")]);
         Prefs.DeleteKey("file_path");
         Restart();
-        Assert.False(DataManager.HasKey("locked_ak"));
+        Assert.Equal(1, DataManager.GetInt("locked_ak", 0));
+        Assert.Equal(0.25f, DataManager.GetFloat("timescale", 1f));
 
         DataManager.SetInt("music", 0);
 

@@ -4,19 +4,26 @@ using Armorer.Engine.UI;
 using Armorer.Game.Activity;
 using Armorer.Game.Build;
 using Armorer.Game.Menus;
+using Armorer.Game.Styling;
 
 namespace Armorer.Content.Scenes.GunActivity;
 
 /// <summary>
-/// The activity screen at 1280x720 (scaled with the window): back and options at the top corners,
-/// the mode buttons between them, the mode panels at the bottom right, the ammunition readout at
-/// the bottom left, and the options and "Cancel" panels that stand in for the main controls.
+/// The activity screen, laid out by structure at the 1280x720 reference (the canvas scaler scales
+/// it with the window): a top bar with back, the mode tabs, the exits and options; the readout at
+/// the bottom left; each mode's panel in a place of its own, so a click meant for one mode's
+/// button never lands on another's after a switch; and the options and "Cancel" panels that stand
+/// in for the main controls. It is hidden until the scene is ready.
 /// </summary>
 internal sealed class ActivityScreen
 {
-    private static readonly Vector2 ModeButton = new(150f, 56f);
-    private static readonly Vector2 ActionButton = new(150f, 64f);
-    private static readonly Color Selected = new(0.3f, 0.62f, 0.36f);
+    private static readonly Vector2 TabSize = new(150f, Theme.ButtonHeight);
+    private static readonly Vector2 ActionSize = new(170f, Theme.ButtonHeight);
+    private static readonly Vector2 FireSize = new(200f, 3 * Theme.ButtonHeight + 2 * Theme.Spacing);
+    private static readonly Vector2 TopLeftCorner = new(Theme.Margin, -20f);
+    private static readonly Vector2 TopRightCorner = new(-Theme.Margin, -20f);
+    private static readonly Vector2 BottomLeftCorner = new(Theme.Margin, Theme.Margin);
+    private static readonly Vector2 BottomRightCorner = new(-Theme.Margin, Theme.Margin);
 
     private ActivityScreen(GunActivityUIManager ui, Slider timeScale, Toggle smoke)
     {
@@ -38,42 +45,17 @@ internal sealed class ActivityScreen
         var root = canvas.Transform;
 
         var main = UIBuilder.Stretched(root, "Main").GameObject;
+        main.SetActive(false);
         ui.mainIterationGroup = main;
         ui.mainInteractionPanel = main;
+        TopBar(main.Transform, ui);
+        Readout(main.Transform);
 
-        var back = UIBuilder.Button(main.Transform, "Back", UIBuilder.TopLeft, new Vector2(24f, -20f), new Vector2(120f, 56f), ui.OnClickBackButton);
-        back.GameObject.Name = "BackButton";
-        UIBuilder.Button(main.Transform, "Options", UIBuilder.TopRight, new Vector2(-24f, -20f), new Vector2(140f, 56f), ui.OnClickOptionsButton).GameObject.Name = "OptionsButton";
-
-        var row = UIBuilder.Element(main.Transform, "Modes", UIBuilder.Top, new Vector2(0f, -20f), new Vector2(5 * ModeButton.X + 4 * 10f, ModeButton.Y));
-        var group = row.GameObject.AddComponent<HorizontalLayoutGroup>();
-        group.Spacing = 10f;
-        // The exits are hidden outside simulation; the mode buttons left stay centred.
-        group.ChildAlignment = TextAnchor.UpperCenter;
-        ui.inspectModeBtn = ModeButtonOf(row, "Inspect", ui.OnClickInspectBtn);
-        ui.simulatorBtn = ModeButtonOf(row, "Simulate", ui.OnClickSimulatorBtn);
-        ui.buildModeBtn = ModeButtonOf(row, "Build", ui.OnClickBuildBtn);
-        // Range and camera leave the scene; they are not modes, so they never look chosen.
-        ui.shootingRangeBtn = ModeButtonOf(row, "Range", ui.OnClickShootingRange, UIBuilder.ButtonColor);
-        ui.cameraBtn = ModeButtonOf(row, "Camera", ui.OnClickShootingCamera, UIBuilder.ButtonColor);
-
-        var simulate = SimulatePanel(main.Transform);
-        ui._simulateModePanelScript = simulate;
-        var inspect = InspectPanel(main.Transform);
-        ui._inspectorModePanel = inspect;
-        var build = UIBuilder.Element(main.Transform, "BuildPanel", UIBuilder.BottomRight, new Vector2(-24f, 24f), new Vector2(480f, 150f)).GameObject;
+        ui._simulateModePanelScript = SimulatePanel(main.Transform);
+        ui._inspectorModePanel = InspectPanel(main.Transform);
+        var build = UIBuilder.Element(main.Transform, "BuildPanel", UIBuilder.BottomRight, BottomRightCorner, new Vector2(480f, 150f)).GameObject;
         ui._buildPanelScript = build.AddComponent<BuildPanelScript>();
         build.SetActive(false);
-
-        var readout = UIBuilder.Panel(main.Transform, "AmmoReadout", UIBuilder.BottomLeft, new Vector2(24f, 24f), new Vector2(300f, 96f), cornerRadius: 14f);
-        var caption = new Color(0.75f, 0.78f, 0.82f);
-        UIBuilder.Label(readout.Transform, "Rounds", UIBuilder.TopLeft, new Vector2(16f, -8f), new Vector2(160f, 30f), 22f, color: caption);
-        UIBuilder.Label(readout.Transform, "Mode", UIBuilder.TopRight, new Vector2(-16f, -8f), new Vector2(110f, 30f), 22f, color: caption);
-        var count = UIBuilder.Label(readout.Transform, "0 + 0", UIBuilder.BottomLeft, new Vector2(16f, 10f), new Vector2(160f, 48f), 40f);
-        var fireMode = UIBuilder.Label(readout.Transform, "SAFE", UIBuilder.BottomRight, new Vector2(-16f, 10f), new Vector2(110f, 48f), 30f, color: new Color(1f, 0.85f, 0.4f));
-        var ammo = readout.GameObject.AddComponent<AmmoReadout>();
-        ammo.text = count;
-        ammo.fireModeText = fireMode;
 
         var (options, slider, toggle) = OptionsPanel(root, ui);
         ui.optionsPanel = options;
@@ -82,79 +64,143 @@ internal sealed class ActivityScreen
         return new ActivityScreen(ui, slider, toggle);
     }
 
-    private static SelectableButton ModeButtonOf(RectTransform row, string label, Action onClick, Color? selected = null)
+    private static void TopBar(Transform main, GunActivityUIManager ui)
     {
-        var image = UIBuilder.Panel(row, label + "Button", UIBuilder.TopLeft, Vector2.Zero, ModeButton, UIBuilder.ButtonColor, 12f);
-        var button = image.GameObject.AddComponent<SelectableButton>();
-        button.normalColor = UIBuilder.ButtonColor;
-        button.selectedColor = selected ?? Selected;
-        UIBuilder.Label(image.Transform, label, 26f).RaycastTarget = false;
-        button.OnClick.AddListener(onClick);
+        var backSize = new Vector2(150f, Theme.ButtonHeight);
+        ui.backBtn = Themed.Button(main, "BackButton", "Back", Theme.Secondary, UIBuilder.TopLeft, TopLeftCorner, backSize, ui.OnClickBackButton);
+        Themed.KeyHint(ui.backBtn, "Esc");
+
+        // Always all three, disabled rather than hidden, so each stays where the player found it.
+        var tabsAt = new Vector2(TopLeftCorner.X + backSize.X + Theme.GroupSpacing, TopLeftCorner.Y);
+        var tabs = Themed.Row(main, "Modes", UIBuilder.TopLeft, tabsAt, TabSize.Y);
+        ui.inspectModeBtn = Tab(tabs, "InspectButton", "Inspect", ui.OnClickInspectBtn);
+        ui.simulatorBtn = Tab(tabs, "SimulateButton", "Simulate", ui.OnClickSimulatorBtn);
+        ui.buildModeBtn = Tab(tabs, "BuildButton", "Build", ui.OnClickBuildBtn);
+
+        var optionsSize = new Vector2(140f, Theme.ButtonHeight);
+        Themed.Button(main, "OptionsButton", "Options", Theme.Secondary, UIBuilder.TopRight, TopRightCorner, optionsSize, ui.OnClickOptionsButton);
+
+        // The exits leave the scene, so they are no tabs and never look chosen. The row grows to
+        // the left: the range button, shown whenever the exits are, keeps the place by options.
+        var exitsAt = new Vector2(TopRightCorner.X - optionsSize.X - Theme.GroupSpacing, TopRightCorner.Y);
+        var exits = Themed.Row(main, "Exits", UIBuilder.TopRight, exitsAt, TabSize.Y);
+        ui.cameraBtn = Exit(exits, "CameraButton", "Camera", ui.OnClickShootingCamera);
+        ui.shootingRangeBtn = Exit(exits, "RangeButton", "Range", ui.OnClickShootingRange);
+
+        ui.helpLine = Themed.Label(main, string.Empty, new TextStyle(Theme.CaptionSize, Theme.Caption), UIBuilder.Top, new Vector2(0f, -88f), new Vector2(1100f, 26f));
+    }
+
+    private static SelectableButton Tab(RectTransform row, string name, string label, Action onClick)
+    {
+        var button = Themed.Button<SelectableButton>(row, name, label, Theme.Tab, TabSize, onClick);
+        button.normalColor = Theme.Tab.Fill;
+        button.selectedColor = Theme.Tab.Selected;
         return button;
     }
 
-    private static SimulateModePanelScript SimulatePanel(Transform parent)
+    private static SelectableButton Exit(RectTransform row, string name, string label, Action onClick)
     {
-        var size = new Vector2(2 * ActionButton.X + 10f + 200f + 20f, 2 * ActionButton.Y + 10f);
-        var panel = UIBuilder.Element(parent, "SimulatePanel", UIBuilder.BottomRight, new Vector2(-24f, 24f), size);
+        var button = Themed.Button<SelectableButton>(row, name, label, Theme.Secondary, TabSize, onClick);
+        button.normalColor = Theme.Secondary.Fill;
+        button.selectedColor = Theme.Secondary.Fill;
+        return button;
+    }
+
+    private static void Readout(Transform main)
+    {
+        var card = Themed.Panel(main, "AmmoReadout", Theme.Card, UIBuilder.BottomLeft, BottomLeftCorner, new Vector2(320f, 124f));
+        var inner = UIBuilder.Stretched(card.Transform, "Content", Theme.Card.Padding);
+        Themed.Label(inner, "ROUNDS", Theme.CaptionText, UIBuilder.TopLeft, Vector2.Zero, new Vector2(170f, 22f));
+        var count = Themed.Label(inner, "0 + 0", Theme.Readout, UIBuilder.Left, new Vector2(0f, 2f), new Vector2(170f, 48f));
+        Themed.Label(inner, "magazine + chamber", Theme.CaptionText, UIBuilder.BottomLeft, Vector2.Zero, new Vector2(170f, 22f));
+        var modeStyle = new TextStyle(Theme.CaptionSize, Theme.Caption, TextAnchor.MiddleRight);
+        Themed.Label(inner, "FIRE MODE", modeStyle, UIBuilder.TopRight, Vector2.Zero, new Vector2(110f, 22f));
+        var fireMode = Themed.Label(inner, "SAFE", new TextStyle(Theme.HeadingSize, Theme.Accent, TextAnchor.MiddleRight), UIBuilder.Right, new Vector2(0f, 2f), new Vector2(110f, 48f));
+        var ammo = card.GameObject.AddComponent<AmmoReadout>();
+        ammo.text = count;
+        ammo.fireModeText = fireMode;
+    }
+
+    /// <summary>FIRE at the right edge, the three actions in a column beside it, each with its key.</summary>
+    private static SimulateModePanelScript SimulatePanel(Transform main)
+    {
+        var size = new Vector2(FireSize.X + Theme.Spacing + ActionSize.X, FireSize.Y);
+        var panel = UIBuilder.Element(main, "SimulatePanel", UIBuilder.BottomRight, BottomRightCorner, size);
         var script = panel.GameObject.AddComponent<SimulateModePanelScript>();
-        var fireImage = UIBuilder.Panel(panel, "FireButton", UIBuilder.BottomRight, Vector2.Zero, new Vector2(200f, size.Y), new Color(0.62f, 0.2f, 0.18f), 20f);
-        var fire = fireImage.GameObject.AddComponent<HoldButton>();
-        UIBuilder.Label(fireImage.Transform, "FIRE", 40f).RaycastTarget = false;
+        var fire = Themed.Button<HoldButton>(panel, "FireButton", "FIRE", Theme.Danger with { FontSize = 40f }, UIBuilder.BottomRight, Vector2.Zero, FireSize);
+        Themed.KeyHint(fire, "Space");
         fire.OnPressed.AddListener(script.ShootStart);
         fire.OnReleased.AddListener(script.ShootEnd);
         script.fireBtn = fire;
-        var left = -200f - 20f;
-        script.loadBtn = Named(UIBuilder.Button(panel, "Load", UIBuilder.TopRight, new Vector2(left - ActionButton.X - 10f, 0f), ActionButton, script.Load), "LoadButton");
-        script.reloadBtn = Named(UIBuilder.Button(panel, "Reload", UIBuilder.TopRight, new Vector2(left, 0f), ActionButton, script.Reload), "ReloadButton");
-        script.fireModeSwitchBtn = Named(UIBuilder.Button(panel, "Fire mode", UIBuilder.BottomRight, new Vector2(left, 0f), ActionButton, script.SwitchFireMode), "FireModeButton");
+
+        var column = new Vector2(-(FireSize.X + Theme.Spacing), 0f);
+        var step = new Vector2(0f, -(Theme.ButtonHeight + Theme.Spacing));
+        script.loadBtn = Action(panel, "LoadButton", "Load", "L", column, script.Load);
+        script.reloadBtn = Action(panel, "ReloadButton", "Reload", "M", column + step, script.Reload);
+        script.fireModeSwitchBtn = Action(panel, "FireModeButton", "Fire mode", "B", column + 2 * step, script.SwitchFireMode);
         panel.GameObject.SetActive(false);
         return script;
     }
 
-    private static InspectorModePanelScript InspectPanel(Transform parent)
+    private static Button Action(RectTransform panel, string name, string label, string key, Vector2 offset, Action onClick)
     {
-        var panel = UIBuilder.Element(parent, "InspectPanel", UIBuilder.BottomRight, new Vector2(-24f, 24f), new Vector2(2 * 190f + 10f, 64f));
-        var script = panel.GameObject.AddComponent<InspectorModePanelScript>();
-        var auto = Named(UIBuilder.Button(panel, "Auto inspect", UIBuilder.TopLeft, Vector2.Zero, new Vector2(190f, 64f), script.OnClickAutoInspectButton), "AutoInspectButton");
-        script.aimBtn = Named(UIBuilder.Button(panel, "Aim", UIBuilder.TopRight, Vector2.Zero, new Vector2(190f, 64f), script.OnClickAimButton), "AimButton");
-        script.autoInspectBtn = auto;
-        // Over the Aim button, shown only while aimed.
-        var fireImage = UIBuilder.Panel(panel, "AimFireButton", UIBuilder.TopRight, new Vector2(0f, 64f + 10f + 120f), new Vector2(190f, 120f), new Color(0.62f, 0.2f, 0.18f), 20f);
-        var fire = fireImage.GameObject.AddComponent<HoldButton>();
-        UIBuilder.Label(fireImage.Transform, "FIRE", 40f).RaycastTarget = false;
+        var button = Themed.Button(panel, name, label, Theme.Secondary, UIBuilder.TopRight, offset, ActionSize, onClick);
+        Themed.KeyHint(button, key);
+        return button;
+    }
+
+    /// <summary>At the bottom centre, clear of every simulation button.</summary>
+    private static InspectorModePanelScript InspectPanel(Transform main)
+    {
+        var row = Themed.Row(main, "InspectPanel", UIBuilder.Bottom, new Vector2(0f, Theme.Margin), Theme.LargeButtonHeight);
+        var script = row.GameObject.AddComponent<InspectorModePanelScript>();
+        var size = new Vector2(190f, Theme.LargeButtonHeight);
+        script.autoInspectBtn = Themed.Button(row, "AutoInspectButton", "Auto inspect", Theme.Secondary, size, script.OnClickAutoInspectButton);
+        script.aimBtn = Themed.Button(row, "AimButton", "Aim", Theme.Secondary, size, script.OnClickAimButton);
+        row.GameObject.SetActive(false);
+
+        // Where the simulation's FIRE is, shown only while aimed.
+        var fire = Themed.Button<HoldButton>(main, "AimFireButton", "FIRE", Theme.Danger with { FontSize = 40f }, UIBuilder.BottomRight, BottomRightCorner, FireSize);
+        Themed.KeyHint(fire, "Space");
         fire.OnPressed.AddListener(script.AimShootStart);
         fire.OnReleased.AddListener(script.AimShootEnd);
         script.aimFireBtn = fire;
-        fireImage.GameObject.SetActive(false);
-        panel.GameObject.SetActive(false);
+        fire.GameObject.SetActive(false);
         return script;
     }
 
-    private static (GameObject Panel, Slider Slider, Toggle Toggle) OptionsPanel(Transform parent, GunActivityUIManager ui)
+    /// <summary>A modal dialog over a dimmed screen, opaque enough to read over any gun.</summary>
+    private static (GameObject Panel, Slider Slider, Toggle Toggle) OptionsPanel(Transform root, GunActivityUIManager ui)
     {
-        var panel = UIBuilder.Panel(parent, "OptionsPanel", UIBuilder.Centre, Vector2.Zero, new Vector2(520f, 320f), cornerRadius: 18f);
-        UIBuilder.Label(panel.Transform, "Options", UIBuilder.Top, new Vector2(0f, -18f), new Vector2(480f, 44f), 34f);
-        UIBuilder.Label(panel.Transform, "Slow motion", UIBuilder.TopLeft, new Vector2(30f, -86f), new Vector2(460f, 32f), 24f, TextAnchor.MiddleLeft);
-        var slider = UIBuilder.Slider(panel.Transform, UIBuilder.TopLeft, new Vector2(30f, -128f), new Vector2(460f, 30f), 0.1f, 1f, 1f);
-        var toggle = UIBuilder.Toggle(panel.Transform, "Smoke", UIBuilder.TopLeft, new Vector2(30f, -180f), new Vector2(300f, 40f), true);
-        Named(UIBuilder.Button(panel.Transform, "Close", UIBuilder.Bottom, new Vector2(0f, 22f), new Vector2(180f, 56f), ui.CloseOptions), "CloseOptionsButton");
-        panel.GameObject.SetActive(false);
-        return (panel.GameObject, slider, toggle);
+        var scrim = Themed.Cover(root, "OptionsPanel", Theme.Scrim);
+        var dialog = Themed.Panel(scrim.Transform, "OptionsDialog", Theme.Dialog, UIBuilder.Centre, Vector2.Zero, new Vector2(560f, 380f));
+        var inner = UIBuilder.Stretched(dialog.Transform, "Content", Theme.Dialog.Padding);
+        var width = 560f - 2 * Theme.Dialog.Padding;
+        Themed.Label(inner, "Options", Theme.Title, UIBuilder.Top, Vector2.Zero, new Vector2(width, 44f));
+        Themed.Label(inner, "Slow motion", Theme.Body, UIBuilder.TopLeft, new Vector2(0f, -64f), new Vector2(300f, 32f));
+        var value = Themed.Label(inner, "1x", new TextStyle(Theme.HeadingSize, Theme.Accent, TextAnchor.MiddleRight), UIBuilder.TopRight, new Vector2(0f, -64f), new Vector2(160f, 32f));
+        var slider = UIBuilder.Slider(inner, UIBuilder.TopLeft, new Vector2(0f, -106f), new Vector2(width, 30f), 0.1f, 1f, 1f);
+        slider.GameObject.Name = "SlowMotionSlider";
+        var meaning = Themed.Label(inner, string.Empty, Theme.CaptionText, UIBuilder.TopLeft, new Vector2(0f, -144f), new Vector2(width, 26f));
+        var readout = dialog.GameObject.AddComponent<SlowMotionReadout>();
+        readout.slider = slider;
+        readout.value = value;
+        readout.meaning = meaning;
+        var toggle = UIBuilder.Toggle(inner, "Smoke", UIBuilder.TopLeft, new Vector2(0f, -190f), new Vector2(300f, 40f), true);
+        toggle.GameObject.Name = "SmokeToggle";
+        var close = Themed.Button(inner, "CloseOptionsButton", "Close", Theme.Primary, UIBuilder.Bottom, Vector2.Zero, new Vector2(200f, Theme.ButtonHeight), ui.CloseOptions);
+        Themed.KeyHint(close, "Esc");
+        scrim.GameObject.SetActive(false);
+        return (scrim.GameObject, slider, toggle);
     }
 
-    private static TempInteractionPanel TempPanel(Transform parent)
+    private static TempInteractionPanel TempPanel(Transform root)
     {
-        var panel = UIBuilder.Element(parent, "TempInteractionPanel", UIBuilder.Bottom, new Vector2(0f, 30f), new Vector2(220f, 64f));
+        var panel = UIBuilder.Element(root, "TempInteractionPanel", UIBuilder.Bottom, new Vector2(0f, 30f), new Vector2(220f, Theme.LargeButtonHeight));
         var temp = panel.GameObject.AddComponent<TempInteractionPanel>();
-        temp.cancelBtn = Named(UIBuilder.Button(panel, "Cancel", UIBuilder.Centre, Vector2.Zero, new Vector2(220f, 64f)), "CancelButton");
+        temp.cancelBtn = Themed.Button(panel, "CancelButton", GunActivityUIManager.CANCEL, Theme.Primary, UIBuilder.Centre, Vector2.Zero, new Vector2(220f, Theme.LargeButtonHeight));
+        Themed.KeyHint(temp.cancelBtn, "Esc");
         panel.GameObject.SetActive(false);
         return temp;
-    }
-
-    private static Button Named(Button button, string name)
-    {
-        button.GameObject.Name = name;
-        return button;
     }
 }

@@ -19,6 +19,7 @@ public sealed partial class DataManager : Behaviour
 
     private static readonly object _lockObj = new();
     private static readonly UTF8Encoding s_utf8 = new(false);
+    private static readonly UTF8Encoding s_strictUtf8 = new(false, true);
     [ResetPerWorld]
     private static DataManager? _instance;
     [ResetPerWorld]
@@ -27,7 +28,7 @@ public sealed partial class DataManager : Behaviour
     private readonly Dictionary<string, KeyValueWithDetails> keyValueDict = new(StringComparer.Ordinal);
     private readonly Dictionary<string, List<string>> keyStringsForFileDict = new(StringComparer.Ordinal);
     private readonly List<string> _fileOrder = [];
-    private readonly HashSet<string> _fullyIndexed = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _unwritable = new(StringComparer.Ordinal);
 
     public static DataManager instance
     {
@@ -66,22 +67,38 @@ public sealed partial class DataManager : Behaviour
         Init();
     }
 
-    public static void SetInt(string key, int value) => instance.AddKeyValue(key, value.ToString(CultureInfo.InvariantCulture));
+    /// <summary>Stores the value; true when it also reached the disk (it stays in memory either way).</summary>
+    public static bool SetInt(string key, int value) => instance.AddKeyValue(key, value.ToString(CultureInfo.InvariantCulture));
 
-    public static void SetFloat(string key, float value) => instance.AddKeyValue(key, value.ToString(CultureInfo.InvariantCulture));
+    /// <summary>Only finite values: an infinity or NaN read back would break whatever takes it.</summary>
+    public static bool SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+            throw new ArgumentOutOfRangeException(nameof(value), value, $"The record '{key}' takes finite numbers only.");
+        return instance.AddKeyValue(key, value.ToString(CultureInfo.InvariantCulture));
+    }
 
-    public static void SetString(string key, string value) => instance.AddKeyValue(key, value ?? string.Empty);
+    public static bool SetString(string key, string value) => instance.AddKeyValue(key, StoredText.Clean(value ?? string.Empty));
 
-    /// <summary>The default when absent; 0 when the stored text is not an integer.</summary>
-    public static int GetInt(string key, int defValue) =>
-        instance.keyValueDict.TryGetValue(key, out var kv)
-            ? int.TryParse(kv.value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0
-            : defValue;
+    /// <summary>The default when absent or beyond the integer range; 0 when the stored text is no integer.</summary>
+    public static int GetInt(string key, int defValue)
+    {
+        if (!instance.keyValueDict.TryGetValue(key, out var kv))
+            return defValue;
+        if (int.TryParse(kv.value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v))
+            return v;
+        return IsIntegerText(kv.value) ? defValue : 0;
+    }
 
-    public static float GetFloat(string key, float defValue) =>
-        instance.keyValueDict.TryGetValue(key, out var kv)
-            ? float.TryParse(kv.value, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : 0f
-            : defValue;
+    /// <summary>The default when absent, infinite, NaN or beyond the float range; 0 when the stored text is no number.</summary>
+    public static float GetFloat(string key, float defValue)
+    {
+        if (!instance.keyValueDict.TryGetValue(key, out var kv))
+            return defValue;
+        if (!float.TryParse(kv.value, NumberStyles.Float, CultureInfo.InvariantCulture, out var v))
+            return 0f;
+        return float.IsFinite(v) ? v : defValue;
+    }
 
     public static string GetString(string key, string defValue) =>
         instance.keyValueDict.TryGetValue(key, out var kv) ? kv.value : defValue;
@@ -104,25 +121,21 @@ public sealed partial class DataManager : Behaviour
         keyValueDict.Clear();
         keyStringsForFileDict.Clear();
         _fileOrder.Clear();
-        _fullyIndexed.Clear();
+        _unwritable.Clear();
+        AtomicFile.RemoveLeftovers(folderPath, "data_*_file.json");
 
-        var paths = ListedPaths();
-        paths.Sort(StringComparer.Ordinal);
+        // Every data file in the folder counts, listed or not: the list lives in the preference
+        // file, and when that is lost or damaged the records must not go with it. Number order,
+        // so data_2 comes before data_10.
+        var paths = ListedPaths().Union(FilesInFolder(), StringComparer.Ordinal).OrderBy(FileNumber).ToList();
         foreach (var path in paths)
-        {
-            if (!keyStringsForFileDict.ContainsKey(path))
-                AddFile(path, ReadLines(path));
-        }
-
-        // A line that is no record ends the indexing of its own file only: the files after it hold
-        // the records stored since that file became unreadable, and they must be read back.
-        foreach (var path in _fileOrder)
-            IndexFile(path);
+            LoadFile(path);
     }
 
-    private void AddKeyValue(string key, string value)
+    private bool AddKeyValue(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        key = StoredText.Clean(key);
         var line = JsonRecord.ToJson(new KeyValue { key = key, value = value });
         if (!keyValueDict.ContainsKey(key))
         {
@@ -132,8 +145,7 @@ public sealed partial class DataManager : Behaviour
                 var lines = keyStringsForFileDict[file];
                 keyValueDict.Add(key, new KeyValueWithDetails { key = key, value = value, lineNo = lines.Count, filePath = file });
                 lines.Add(line);
-                WriteFile(file, lines);
-                return;
+                return WriteFile(file, lines);
             }
         }
 
@@ -142,20 +154,19 @@ public sealed partial class DataManager : Behaviour
         if (!keyStringsForFileDict.TryGetValue(known.filePath, out var fileLines))
             throw new InvalidOperationException($"The record '{key}' belongs to a data file that is not known: {known.filePath}");
         fileLines[known.lineNo] = line;
-        WriteFile(known.filePath, fileLines);
+        return WriteFile(known.filePath, fileLines);
     }
 
     /// <summary>
-    /// The first fully indexed file with room, else a new one. A file with a line that is no record
-    /// is never appended to: the next start stops reading it at that line and would never see the
-    /// new record. A file already lying where the new one would go (its listing was lost) is taken
-    /// in with its records rather than overwritten.
+    /// The first file with room, else a new one. A file that could be neither read nor moved
+    /// aside is never written: that would destroy what it holds. A file lying where the new one
+    /// would go (it appeared since start-up) is taken in with its records rather than overwritten.
     /// </summary>
     private string FileWithRoom()
     {
         foreach (var path in _fileOrder)
         {
-            if (_fullyIndexed.Contains(path) && keyStringsForFileDict[path].Count < maxLinePerFile)
+            if (!_unwritable.Contains(path) && keyStringsForFileDict[path].Count < maxLinePerFile)
                 return path;
         }
 
@@ -164,21 +175,18 @@ public sealed partial class DataManager : Behaviour
             var path = DataFilePath(n);
             if (keyStringsForFileDict.ContainsKey(path))
                 continue;
-            if (File.Exists(path))
+            if (FileKinds.Of(path) != FileKind.Missing)
             {
-                AddFile(path, ReadLines(path));
-                IndexFile(path);
+                LoadFile(path);
             }
             else
             {
-                lock (_lockObj)
-                    AtomicFile.WriteAllText(path, string.Empty);
                 AddFile(path, []);
-                _fullyIndexed.Add(path);
+                WriteFile(path, []);
             }
 
             Prefs.SetString(filePathKey, JsonRecord.ToJson(new FilePaths { filePtahs = [.. _fileOrder] }));
-            if (_fullyIndexed.Contains(path) && keyStringsForFileDict[path].Count < maxLinePerFile)
+            if (!_unwritable.Contains(path) && keyStringsForFileDict[path].Count < maxLinePerFile)
                 return path;
         }
     }
@@ -204,7 +212,16 @@ public sealed partial class DataManager : Behaviour
         lock (_lockObj)
         {
             foreach (var path in _fileOrder)
-                File.Delete(path);
+            {
+                try
+                {
+                    File.Delete(path);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    SaveFailures.Report(path, e.Message);
+                }
+            }
         }
 
         Init();
@@ -216,20 +233,37 @@ public sealed partial class DataManager : Behaviour
         _fileOrder.Add(path);
     }
 
-    /// <summary>Indexes a file's records, first occurrence winning, up to the first line that is no record.</summary>
-    private void IndexFile(string path)
+    /// <summary>
+    /// Takes a file in and indexes its records, first occurrence winning. A line that is no
+    /// record is skipped (and kept in the file as it is): the records after it are as good as
+    /// those before. A file with such lines is copied aside first, as it was.
+    /// </summary>
+    private void LoadFile(string path)
     {
-        var lines = keyStringsForFileDict[path];
+        var bytes = ReadFile(path);
+        var (lines, damaged) = SplitLines(bytes);
+        AddFile(path, lines);
         for (var i = 0; i < lines.Count; i++)
         {
-            var record = Decode(lines[i]);
+            var record = damaged.Contains(i) ? null : Decode(lines[i]);
             if (record is null)
-                return;
+            {
+                damaged.Add(i);
+                continue;
+            }
+
             if (!keyValueDict.ContainsKey(record.key))
                 keyValueDict.Add(record.key, new KeyValueWithDetails { key = record.key, value = record.value ?? string.Empty, lineNo = i, filePath = path });
         }
 
-        _fullyIndexed.Add(path);
+        if (damaged.Count == 0)
+            return;
+        var copy = StoredFile.CopyAside(path, bytes);
+        Console.Error.WriteLine(copy is null
+            ? $"armorer: {damaged.Count} lines of {path} are no records, and no copy could be kept; the file is not written again."
+            : $"armorer: {damaged.Count} lines of {path} are no records; the file as it was is kept as {copy}.");
+        if (copy is null)
+            _unwritable.Add(path);
     }
 
     private static KeyValue? Decode(string line)
@@ -239,8 +273,9 @@ public sealed partial class DataManager : Behaviour
             var record = JsonRecord.FromJson<KeyValue>(line);
             return record.key is null ? null : record;
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {
+            // Broken JSON, a lone surrogate escape, or text that is no UTF-8.
             return null;
         }
     }
@@ -261,7 +296,7 @@ public sealed partial class DataManager : Behaviour
         {
             listed = JsonRecord.FromJson<FilePaths>(text);
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             return result;
         }
@@ -276,27 +311,116 @@ public sealed partial class DataManager : Behaviour
         return result;
     }
 
+    private static IEnumerable<string> FilesInFolder()
+    {
+        try
+        {
+            return [.. Directory.EnumerateFileSystemEntries(folderPath!, "data_*_file.json")
+                .Select(Path.GetFileName)
+                .Where(name => DataFileName().IsMatch(name!))
+                .Select(name => DataFilePath(name!))];
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return [];
+        }
+    }
+
+    private static System.Numerics.BigInteger FileNumber(string path)
+    {
+        var name = Path.GetFileName(path);
+        return System.Numerics.BigInteger.Parse(name.AsSpan(5, name.Length - 15), CultureInfo.InvariantCulture);
+    }
+
+    private static bool IsIntegerText(string text)
+    {
+        var t = text.AsSpan().Trim();
+        if (t.Length > 0 && (t[0] == '-' || t[0] == '+'))
+            t = t[1..];
+        return t.Length > 0 && !t.ContainsAnyExceptInRange('0', '9');
+    }
+
     private static string DataFilePath(int n) => DataFilePath("data_" + n.ToString(CultureInfo.InvariantCulture) + "_file.json");
 
     private static string DataFilePath(string name) =>
         Path.Combine(folderPath ?? throw new InvalidOperationException("The data store has not been opened."), name);
 
-    /// <summary>A listed file that is gone (deleted by hand, or a crash before its first write) reads as empty.</summary>
-    private static List<string> ReadLines(string path) => File.Exists(path) ? [.. File.ReadAllLines(path)] : [];
-
-    private static void WriteFile(string path, List<string> lines)
+    /// <summary>
+    /// A file's bytes. A missing file reads as empty (deleted by hand, or a crash before its first
+    /// write); one that is no regular file or cannot be read is moved aside and reads as empty,
+    /// or, when it cannot be moved either, is never written.
+    /// </summary>
+    private byte[] ReadFile(string path)
     {
-        lock (_lockObj)
+        var bytes = StoredFile.Read(path, out var problem);
+        if (bytes is not null)
+            return bytes;
+        var moved = StoredFile.MoveAside(path);
+        Console.Error.WriteLine(moved is null
+            ? $"armorer: the data file {path} could not be read ({problem}) nor moved aside; it is not written again."
+            : $"armorer: the data file {path} could not be read ({problem}); it was moved to {moved}.");
+        if (moved is null)
+            _unwritable.Add(path);
+        return [];
+    }
+
+    /// <summary>The lines of a file, and the numbers of those that are no UTF-8 text (kept as near as text allows).</summary>
+    private static (List<string> Lines, HashSet<int> Damaged) SplitLines(byte[] bytes)
+    {
+        var lines = new List<string>();
+        var damaged = new HashSet<int>();
+        var rest = bytes.AsSpan();
+        while (rest.Length > 0)
         {
-            AtomicFile.Write(path, stream =>
+            var end = rest.IndexOf((byte)'\n');
+            var line = end < 0 ? rest : rest[..end];
+            rest = end < 0 ? [] : rest[(end + 1)..];
+            if (line.Length > 0 && line[^1] == (byte)'\r')
+                line = line[..^1];
+            try
             {
-                using var writer = new StreamWriter(stream, s_utf8, 8192, leaveOpen: true);
-                foreach (var line in lines)
+                lines.Add(s_strictUtf8.GetString(line));
+            }
+            catch (DecoderFallbackException)
+            {
+                damaged.Add(lines.Count);
+                lines.Add(s_utf8.GetString(line));
+            }
+        }
+
+        return (lines, damaged);
+    }
+
+    /// <summary>Rewrites a file from its lines; false (reported once per run) when the disk did not take it.</summary>
+    private bool WriteFile(string path, List<string> lines)
+    {
+        if (_unwritable.Contains(path))
+        {
+            SaveFailures.Report(path, "the file there could not be read nor kept aside");
+            return false;
+        }
+
+        try
+        {
+            lock (_lockObj)
+            {
+                AtomicFile.Write(path, stream =>
                 {
-                    writer.Write(line);
-                    writer.Write(Environment.NewLine);
-                }
-            });
+                    using var writer = new StreamWriter(stream, s_utf8, 8192, leaveOpen: true);
+                    foreach (var line in lines)
+                    {
+                        writer.Write(line);
+                        writer.Write(Environment.NewLine);
+                    }
+                });
+            }
+
+            return true;
+        }
+        catch (IOException e)
+        {
+            SaveFailures.Report(path, e.Message);
+            return false;
         }
     }
 

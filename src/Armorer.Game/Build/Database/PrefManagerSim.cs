@@ -49,51 +49,74 @@ public static class PrefManagerSim
 
     public static void SetGunLocked(string id, bool locked) => DataManager.SetInt(GUN_LOCKED + id, locked ? 0 : 1);
 
-    /// <summary>The stored slots of a gun, numbered by position, or null when none are stored.</summary>
-    public static GunBuild[]? GetSavedGunBuilds(string gunId)
-    {
-        var builds = Decode<GunBuildsJson>(Prefs.GetString(SAVE_GUN_BUILDS + gunId, string.Empty))?.gunBuilds;
-        if (builds is null)
-            return null;
-        for (var i = 0; i < builds.Length; i++)
-        {
-            builds[i].ObjectId = gunId;
-            builds[i].Index = i;
-        }
-
-        return builds;
-    }
+    /// <summary>
+    /// The stored slots of a gun, numbered by position, or null when none are stored. A slot
+    /// that cannot be read is a null entry: its position keeps the authored slot.
+    /// </summary>
+    public static GunBuild?[]? GetSavedGunBuilds(string gunId) => Numbered(DecodeSlots<GunBuild>(Prefs.GetString(SAVE_GUN_BUILDS + gunId, string.Empty), "gunBuilds"), gunId);
 
     public static void SaveGunBuilds(string gunId, GunBuild[]? builds) =>
         Prefs.SetString(SAVE_GUN_BUILDS + gunId, JsonRecord.ToJson(new GunBuildsJson { gunBuilds = builds ?? [] }));
 
-    public static SoliderBuild[]? GetSoliderBuilds(string id)
+    public static SoliderBuild?[]? GetSoliderBuilds(string id) => Numbered(DecodeSlots<SoliderBuild>(Prefs.GetString(SAVE_SOLIDER_BUILDS + id, string.Empty), "soliderBuilds"), id);
+
+    public static void SaveSoliderBuilds(string id, IEnumerable<SoliderBuild>? builds) =>
+        Prefs.SetString(SAVE_SOLIDER_BUILDS + id, JsonRecord.ToJson(new SoliderBuildsJson { soliderBuilds = builds is null ? [] : [.. builds] }));
+
+    private static T?[]? Numbered<T>(T?[]? builds, string id) where T : class, IBuildSave
     {
-        var builds = Decode<SoliderBuildsJson>(Prefs.GetString(SAVE_SOLIDER_BUILDS + id, string.Empty))?.soliderBuilds;
         if (builds is null)
             return null;
         for (var i = 0; i < builds.Length; i++)
         {
-            builds[i].ObjectId = id;
-            builds[i].Index = i;
+            if (builds[i] is { } build)
+            {
+                build.ObjectId = id;
+                build.Index = i;
+            }
         }
 
         return builds;
     }
 
-    public static void SaveSoliderBuilds(string id, IEnumerable<SoliderBuild>? builds) =>
-        Prefs.SetString(SAVE_SOLIDER_BUILDS + id, JsonRecord.ToJson(new SoliderBuildsJson { soliderBuilds = builds is null ? [] : [.. builds] }));
-
-    /// <summary>A stored list that cannot be read leaves the authored slots in force, as an absent one does.</summary>
-    private static T? Decode<T>(string json) where T : class
+    /// <summary>
+    /// A stored list slot by slot. A list that cannot be read at all leaves the authored slots in
+    /// force, as an absent one does; a slot that cannot be read (null, the wrong type, a name
+    /// that is no text) is null and leaves its own authored slot in force.
+    /// </summary>
+    private static T?[]? DecodeSlots<T>(string json, string listField) where T : class, IBuildSave
     {
         if (json.Length == 0)
             return null;
         try
         {
-            return JsonRecord.FromJson<T>(json);
+            using var doc = JsonDocument.Parse(json);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object
+                || !doc.RootElement.TryGetProperty(listField, out var list)
+                || list.ValueKind != JsonValueKind.Array)
+                return null;
+            var slots = new T?[list.GetArrayLength()];
+            var i = 0;
+            foreach (var element in list.EnumerateArray())
+                slots[i++] = DecodeSlot<T>(element);
+            return slots;
         }
         catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static T? DecodeSlot<T>(JsonElement element) where T : class, IBuildSave
+    {
+        if (element.ValueKind != JsonValueKind.Object)
+            return null;
+        try
+        {
+            var slot = JsonRecord.FromJson<T>(element.GetRawText());
+            return slot.Name is null ? null : slot;
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             return null;
         }
