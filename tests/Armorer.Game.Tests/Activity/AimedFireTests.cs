@@ -34,16 +34,7 @@ public sealed class AimedFireTests
     public void Aimed_the_gun_fires_from_its_button_and_its_key_and_the_aim_button_comes_back_out(string id)
     {
         using var scene = Open(id);
-        var safety = scene.Gun.MSafetySwitchDetails.MSafetySwitch;
-        while (safety is { safetyMode: SafetySwitch.SafetyMode.LOCK })
-        {
-            scene.Tap("FireModeButton");
-            scene.Host.StepUntil(() => safety.safetyMode != SafetySwitch.SafetyMode.LOCK && scene.Gun.CurrentMode == Gun.Mode.NONE);
-            scene.Host.Step(2);
-        }
-
-        scene.Tap("LoadButton");
-        scene.Host.StepUntil(() => scene.Gun.CanShoot, 300);
+        scene.Ready();
         Assert.False(scene.Host.FindObject("AimFireButton") is { ActiveInHierarchy: true });
         AimIn(scene);
         Assert.True(scene.Object("AimFireButton").ActiveInHierarchy);
