@@ -112,24 +112,8 @@ public sealed class Camera : Behaviour
     public void GetSubjectRenderers(List<MeshRenderer> results)
     {
         results.Clear();
-        if (Subject is null)
-            return;
-        foreach (var r in Subject.GetComponentsInChildren<MeshRenderer>(true))
-        {
-            if (r.Enabled && ShowsBelow(Subject.Transform, r.Transform))
-                results.Add(r);
-        }
-    }
-
-    private static bool ShowsBelow(Transform root, Transform t)
-    {
-        for (var p = t; p is not null && p != root; p = p.Parent)
-        {
-            if (!p.GameObject.ActiveSelf)
-                return false;
-        }
-
-        return true;
+        if (Subject is not null)
+            MeshRenderer.CollectShown(Subject.Transform, results);
     }
 
     protected internal override void OnEnable() => GameObject.World.GetSystem<RenderRegistry>().Add(this);

@@ -98,6 +98,29 @@ public sealed class MeshRenderer : Behaviour
         }
     }
 
+    /// <summary>
+    /// Adds the enabled renderers on <paramref name="root"/> and below it that its active state
+    /// lets show, whatever the root's own active flag. Walks the tree by hand: live subjects and
+    /// tile models are collected every frame, and this allocates nothing.
+    /// </summary>
+    internal static void CollectShown(Transform root, List<MeshRenderer> results) => Collect(root, results, true);
+
+    private static void Collect(Transform t, List<MeshRenderer> results, bool root)
+    {
+        if (!root && !t.GameObject.ActiveSelf)
+            return;
+        var comps = t.GameObject.ComponentList;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is MeshRenderer { Enabled: true } r)
+                results.Add(r);
+        }
+
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++)
+            Collect(children[i], results, false);
+    }
+
     protected internal override void OnEnable() => GameObject.World.GetSystem<RenderRegistry>().Add(this);
 
     protected internal override void OnDisable() => GameObject.World.GetSystem<RenderRegistry>().Remove(this);

@@ -132,28 +132,12 @@ public sealed class UIModel : Behaviour
         _previous.Clear();
         _previous.AddRange(_renderers);
         _renderers.Clear();
-        Collect(Transform);
+        MeshRenderer.CollectShown(Transform, _renderers);
         for (var i = 0; i < _previous.Count; i++)
         {
             if (!_renderers.Contains(_previous[i]))
                 _previous[i].InterfaceClip = null;
         }
-    }
-
-    private void Collect(Transform t)
-    {
-        if (!t.GameObject.ActiveSelf)
-            return;
-        var comps = t.GameObject.ComponentList;
-        for (var i = 0; i < comps.Count; i++)
-        {
-            if (comps[i] is MeshRenderer { Enabled: true } r)
-                _renderers.Add(r);
-        }
-
-        var children = t.Children;
-        for (var i = 0; i < children.Count; i++)
-            Collect(children[i]);
     }
 
     private void MarkRenderers(Rect clip)
