@@ -8,6 +8,33 @@ public sealed class MeshRenderer : Behaviour
 
     public Mesh? Mesh { get; set; }
 
+    /// <summary>
+    /// A coarser copy of <see cref="Mesh"/>, drawn instead while the mesh's bounding sphere covers
+    /// less than <see cref="LowDetailBelow"/> of a camera's view height (small things need few vertices).
+    /// </summary>
+    public Mesh? LowDetailMesh { get; set; }
+
+    /// <summary>Share of the view height (0 to 1) under which <see cref="LowDetailMesh"/> is drawn.</summary>
+    public float LowDetailBelow { get; set; }
+
+    /// <summary>
+    /// The mesh to draw for <paramref name="camera"/>, given the world bounding sphere of
+    /// <see cref="Mesh"/> (already worked out by the caller for culling).
+    /// </summary>
+    public Mesh? MeshSeenBy(Camera camera, System.Numerics.Vector3 centre, float radius) =>
+        LowDetailMesh is { } low && ViewHeightShare(camera, centre, radius) < LowDetailBelow ? low : Mesh;
+
+    /// <summary>How much of the camera's view height a sphere spans (its diameter over the height of the view at its distance).</summary>
+    public static float ViewHeightShare(Camera camera, System.Numerics.Vector3 centre, float radius)
+    {
+        if (camera.Orthographic)
+            return radius / camera.OrthographicSize;
+        var distance = System.Numerics.Vector3.Distance(centre, camera.Transform.Position);
+        if (distance <= radius)
+            return float.PositiveInfinity;
+        return radius / (distance * MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f));
+    }
+
     /// <summary>The material shared with every renderer that was given it.</summary>
     public Material? SharedMaterial
     {
@@ -36,6 +63,12 @@ public sealed class MeshRenderer : Behaviour
         }
     }
 
+    /// <summary>
+    /// Set while the renderer belongs to a <see cref="UI.UIModel"/>: the screen rectangle it may
+    /// cover (empty: hidden). Such a renderer is drawn with its canvas, not in the scene's pass.
+    /// </summary>
+    public UI.Rect? InterfaceClip { get; internal set; }
+
     /// <summary>What the renderer draws with now.</summary>
     public Material? ActiveMaterial => _own ?? _shared;
 
@@ -63,6 +96,29 @@ public sealed class MeshRenderer : Behaviour
 
             return Bounds.FromMinMax(min, max);
         }
+    }
+
+    /// <summary>
+    /// Adds the enabled renderers on <paramref name="root"/> and below it that its active state
+    /// lets show, whatever the root's own active flag. Walks the tree by hand: live subjects and
+    /// tile models are collected every frame, and this allocates nothing.
+    /// </summary>
+    internal static void CollectShown(Transform root, List<MeshRenderer> results) => Collect(root, results, true);
+
+    private static void Collect(Transform t, List<MeshRenderer> results, bool root)
+    {
+        if (!root && !t.GameObject.ActiveSelf)
+            return;
+        var comps = t.GameObject.ComponentList;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is MeshRenderer { Enabled: true } r)
+                results.Add(r);
+        }
+
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++)
+            Collect(children[i], results, false);
     }
 
     protected internal override void OnEnable() => GameObject.World.GetSystem<RenderRegistry>().Add(this);

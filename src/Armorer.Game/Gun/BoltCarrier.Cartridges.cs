@@ -7,9 +7,6 @@ namespace Armorer.Game.Guns;
 
 public partial class BoltCarrier
 {
-    /// <summary>Thrown cartridges and shells are gone after this many seconds.</summary>
-    private const float ThrownLifetime = 2f;
-
     /// <summary>How long a throw holds the handle back, before the speed factor.</summary>
     private const float ThrowPause = 0.3f;
 
@@ -71,8 +68,9 @@ public partial class BoltCarrier
     }
 
     /// <summary>
-    /// Makes the cartridge a free body flying to one of the throw points, tumbling, gone in two
-    /// seconds. Without throw points it has nowhere to fly and just drops.
+    /// Makes the cartridge a free body flying to one of the throw points, tumbling; the world's
+    /// thrown cartridges take it from there (it lands, lies a while and goes back to their pool).
+    /// Without throw points it has nowhere to fly and just drops.
     /// </summary>
     private void Fling(Bullet bullet)
     {
@@ -84,22 +82,14 @@ public partial class BoltCarrier
         }
 
         var speed = GameRandom.Range(throwMinAndMaxSpeed.X, throwMinAndMaxSpeed.Y) * speedFactor;
-        var body = bullet.rigid;
-        if (body != null)
-        {
-            body.IsKinematic = false;
-            body.Velocity = way * speed;
-            body.AngularVelocity = bulletAngSpeed;
-        }
-
-        Destroy(bullet.GameObject, ThrownLifetime);
+        GameObject.World.GetSystem<ThrownCartridges>().Throw(bullet, bulletTemplate!, way * speed, bulletAngSpeed);
     }
 
     private Bullet CloneCartridge(Vector3 position, Quaternion rotation)
     {
-        var clone = Instantiate(bulletTemplate!, position, rotation);
+        var clone = GameObject.World.GetSystem<ThrownCartridges>().Take(bulletTemplate!, position, rotation);
         clone.Transform.LocalScale = new Vector3(bullet_scale);
-        return clone.GetComponent<Bullet>()!;
+        return clone;
     }
 
     /// <summary>A held cartridge follows the bolt out of the chamber; a fed one rides the way path.</summary>

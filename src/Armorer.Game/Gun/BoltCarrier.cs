@@ -12,7 +12,7 @@ namespace Armorer.Game.Guns;
 /// coming forward feeds it along the way path into the chamber. A locking carrier with nothing to
 /// take stays back at its lock position. After each shot of a self-loading gun it cycles itself.
 /// </summary>
-public partial class BoltCarrier : Behaviour, IInteractable
+public partial class BoltCarrier : OperablePart
 {
     public const string NotLockTypeMessage = "This Bolt carrier is not lock type";
     public const string UnlockNotLockTypeMessage = "The Bolt Carrier is not Lock Type";
@@ -51,16 +51,12 @@ public partial class BoltCarrier : Behaviour, IInteractable
     /// <summary>Kept with the authored data; the gun, not the carrier, decides when a casing sounds.</summary>
     internal AudioSource? bulletEjectSound;
 
-    private bool _enableInteraction;
-    private IInteractionProvider? _interactionProvider;
     private ILinearInteractionDetector? _linearInteractionDetector;
     private TransformCoroutine? _handleMotion;
     private LateCall? _pendingReturn;
     private Bullet? _currentBullet;
     private State _currentState;
     private Action<Vector3>? _moveHandler;
-    private Action<IInteractable>? _startHandler;
-    private Action<IInteractable>? _endHandler;
     private TransformCoroutine? _cycleMotion;
     private Vector3 _cycleTarget;
     private Func<bool>? _cycleAtRear;
@@ -75,10 +71,6 @@ public partial class BoltCarrier : Behaviour, IInteractable
 
     /// <summary>Carries the handle's normalized travel.</summary>
     public event Action<float>? OnBoltHandleMoved;
-
-    public event Action<IInteractable>? OnInteractionStart;
-
-    public event Action<IInteractable>? OnInteractionEnd;
 
     /// <summary>Scales automatic motions and throws; the gun sets its shooting speed factor.</summary>
     public float speedFactor { get; set; } = 1f;
@@ -133,32 +125,6 @@ public partial class BoltCarrier : Behaviour, IInteractable
         }
     }
 
-    public virtual IInteractionProvider? interactionProvider
-    {
-        get => _interactionProvider;
-        set
-        {
-            _interactionProvider = value;
-            if (_linearInteractionDetector is not null)
-                _linearInteractionDetector.interactionProvider = value;
-        }
-    }
-
-    public virtual bool isInInteraction => _linearInteractionDetector?.isInInteraction ?? false;
-
-    public virtual bool enableInteraction
-    {
-        get => _enableInteraction || (_linearInteractionDetector?.enableInteraction ?? false);
-        set
-        {
-            if (_enableInteraction == value)
-                return;
-            _enableInteraction = value;
-            if (_linearInteractionDetector is not null)
-                _linearInteractionDetector.enableInteraction = value;
-        }
-    }
-
     /// <summary>Variants install their own detector here; the carrier moves with whatever it reports.</summary>
     public virtual ILinearInteractionDetector? linearInteractionDetector
     {
@@ -168,20 +134,12 @@ public partial class BoltCarrier : Behaviour, IInteractable
             if (ReferenceEquals(_linearInteractionDetector, value))
                 return;
             if (_linearInteractionDetector is not null)
-            {
-                _linearInteractionDetector.OnInteractionStart -= _startHandler;
-                _linearInteractionDetector.OnInteractionEnd -= _endHandler;
                 _linearInteractionDetector.OnDetectLinearMove -= _moveHandler;
-            }
-
             _linearInteractionDetector = value;
+            DetectorLink.Link(value);
             if (value is null)
                 return;
-            _startHandler ??= OnDetectorInteractionStart;
-            _endHandler ??= OnDetectorInteractionEnd;
             _moveHandler ??= OnDetectLinearMove;
-            value.OnInteractionStart += _startHandler;
-            value.OnInteractionEnd += _endHandler;
             value.OnDetectLinearMove += _moveHandler;
         }
     }
@@ -285,11 +243,7 @@ public partial class BoltCarrier : Behaviour, IInteractable
         playSoundOnce = false;
         if (inilized)
             return;
-        var detector = new LinerInteractionDetector(moveDirection, touchableGO, interactionProvider)
-        {
-            enableInteraction = _enableInteraction,
-        };
-        linearInteractionDetector = detector;
+        linearInteractionDetector = new LinerInteractionDetector(moveDirection, touchableGO, interactionProvider);
         inilized = true;
     }
 
@@ -375,13 +329,6 @@ public partial class BoltCarrier : Behaviour, IInteractable
 
     protected override void Awake() => Init();
 
-    /// <summary>The scene's provider outlives the gun: left on it, the detector would keep this part and hear every later drag start. A drag under way ends by itself.</summary>
-    protected override void OnDestroy()
-    {
-        if (_linearInteractionDetector is not null)
-            _linearInteractionDetector.enableInteraction = false;
-    }
-
     protected virtual void OnDetectLinearMove(Vector3 delta)
     {
         boltHandleLocalPosition = Transform.InverseTransformPoint(boltHandlePosition + delta);
@@ -404,7 +351,7 @@ public partial class BoltCarrier : Behaviour, IInteractable
     /// throw to end, or it would pull the handle out of the fingers. A throw under way keeps the
     /// handle short of the exit point; passing it again then would take a second cartridge.
     /// </summary>
-    protected virtual void OnDetectorInteractionStart(IInteractable interactable)
+    protected override void OnDetectorInteractionStart(IInteractable interactable)
     {
         if (_currentState != State.BULLET_EJECTING)
             currentState = State.MOVING;
@@ -412,15 +359,15 @@ public partial class BoltCarrier : Behaviour, IInteractable
         if (_pendingReturn != null)
             DestroyImmediate(_pendingReturn);
         _pendingReturn = null;
-        OnInteractionStart?.Invoke(this);
+        RaiseInteractionStart();
     }
 
-    protected virtual void OnDetectorInteractionEnd(IInteractable interactable)
+    protected override void OnDetectorInteractionEnd(IInteractable interactable)
     {
-        if (OnInteractionEnd is not null)
+        if (HasInteractionEndListeners)
         {
             playSoundOnce = false;
-            OnInteractionEnd.Invoke(this);
+            RaiseInteractionEnd();
             if (Vector3.Distance(boltHandleLocalPosition, minLocalPosition) >= SamePointDistance)
                 PartSound.PlayAtTimeScale(boltReleaseSound);
         }
@@ -428,9 +375,6 @@ public partial class BoltCarrier : Behaviour, IInteractable
         if (_currentState != State.NONE)
             ReturnTheHandle(null);
     }
-
-    /// <summary>For variants whose release does not return the handle.</summary>
-    protected void RaiseInteractionEnd() => OnInteractionEnd?.Invoke(this);
 
     private bool CycleAtRear() => Vector3.DistanceSquared(boltHandleLocalPosition, _cycleTarget) < speedFactor * 0.0000001f;
 

@@ -5,32 +5,14 @@ using Armorer.Game.Interaction;
 namespace Armorer.Game.Guns;
 
 /// <summary>A hinged cover over the loading port: each tap opens or closes it, when the finger lifts.</summary>
-public sealed class BulletGate : Behaviour, IInteractable
+public sealed class BulletGate : TapPart
 {
     internal Transform gateHandle = null!;
 
     /// <summary>Local Euler angles of the handle: [0] open, [1] closed.</summary>
     internal Vector3[] openAndCloseEulerAngle = new Vector3[2];
 
-    private readonly DragStartSubscription _tap;
-    private readonly Action<Vector2> _releaseHandler;
-    private IInteractionProvider? _tappedOn;
     private bool? _open;
-
-    public BulletGate()
-    {
-        _tap = new DragStartSubscription(OnTap);
-        _releaseHandler = OnTapReleased;
-    }
-
-    public event Action<IInteractable>? OnInteractionStart;
-
-    public event Action<IInteractable>? OnInteractionEnd;
-
-    public GameObject touchableGO { get; internal set; } = null!;
-
-    /// <summary>Always true: a tap is the whole interaction.</summary>
-    public bool isInInteraction => true;
 
     /// <summary>Turns the handle at once, without a motion.</summary>
     public bool open
@@ -45,45 +27,11 @@ public sealed class BulletGate : Behaviour, IInteractable
         }
     }
 
-    public IInteractionProvider? interactionProvider
-    {
-        get => _tap.provider;
-        set => _tap.provider = value;
-    }
-
-    public bool enableInteraction
-    {
-        get => _tap.enabled;
-        set => _tap.enabled = value;
-    }
-
     protected override void Awake() => open = false;
 
-    /// <summary>The scene's provider outlives the gun: left on it, the gate would hear every later drag start, and a tap under way its release.</summary>
-    protected override void OnDestroy()
+    protected override void OnDetectorInteractionEnd(IInteractable detector)
     {
-        _tap.enabled = false;
-        if (_tappedOn is null)
-            return;
-        _tappedOn.OnDragEnd -= _releaseHandler;
-        _tappedOn = null;
-    }
-
-    private void OnTap(GameObject? touched)
-    {
-        // One tap at a time: the release is awaited on the provider the tap came from.
-        if (_tappedOn is not null || touched is null || !ReferenceEquals(touched, touchableGO))
-            return;
-        _tappedOn = _tap.provider!;
-        OnInteractionStart?.Invoke(this);
-        _tappedOn.OnDragEnd += _releaseHandler;
-    }
-
-    private void OnTapReleased(Vector2 velocity)
-    {
-        _tappedOn!.OnDragEnd -= _releaseHandler;
-        _tappedOn = null;
         open = !open;
-        OnInteractionEnd?.Invoke(this);
+        RaiseInteractionEnd();
     }
 }

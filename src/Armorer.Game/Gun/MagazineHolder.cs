@@ -46,11 +46,12 @@ public sealed class MagazineHolder : BulletProviderHolder, IInteractable
     internal Transform? magEndRotation;
     internal float whenToPlaySound = 0.8f;
 
+    /// <summary>The way the magazine leaves the well, authored with the gun; the holder itself follows its path.</summary>
+    internal TransformDirection direction = TransformDirection.DOWN;
+
     private readonly TransformPath _transformPath = new();
     private readonly DirectionProviderDelegate _moveDirectionProvider;
-    private MultiLinerInteractionDetector? _detector;
-    private IInteractionProvider? _interactionProvider;
-    private bool _enableInteraction;
+    private readonly DetectorLink _link;
     private State _currentState;
     private TransformCoroutine? _slide;
     private Vector3 _seatedLocalPosition;
@@ -59,6 +60,7 @@ public sealed class MagazineHolder : BulletProviderHolder, IInteractable
     public MagazineHolder()
     {
         _moveDirectionProvider = MoveDirectionProvider;
+        _link = new DetectorLink(OnDetectorInteractionStart, OnDetectorInteractionEnd, () => _currentState is State.AUTO_MOVING or State.LEAVED);
     }
 
     public enum State
@@ -88,30 +90,21 @@ public sealed class MagazineHolder : BulletProviderHolder, IInteractable
 
     public bool inilized { get; private set; }
 
+    /// <inheritdoc cref="DetectorLink.provider"/>
     public IInteractionProvider? interactionProvider
     {
-        get => _interactionProvider;
-        set
-        {
-            // The detector refuses a change during a drag; the holder then keeps the old one too.
-            if (_detector is not null)
-                _detector.interactionProvider = value;
-            _interactionProvider = value;
-        }
+        get => _link.provider;
+        set => _link.provider = value;
     }
 
-    /// <summary>True while either the holder or its detector is enabled: a drop disables only the detector.</summary>
+    /// <summary>The holder's own flag; from the slide out until the magazine is seated again its detector stays off whatever this says.</summary>
     public bool enableInteraction
     {
-        get => _enableInteraction || (_detector?.enableInteraction ?? false);
-        set
-        {
-            _enableInteraction = value;
-            SyncDetector();
-        }
+        get => _link.enabled;
+        set => _link.enabled = value;
     }
 
-    public bool isInInteraction => _detector?.isInInteraction ?? false;
+    public bool isInInteraction => _link.isInInteraction;
 
     /// <summary>From the slide out until the magazine is back in the well, it cannot be grabbed.</summary>
     public State currentState
@@ -120,7 +113,7 @@ public sealed class MagazineHolder : BulletProviderHolder, IInteractable
         set
         {
             _currentState = value;
-            SyncDetector();
+            _link.Sync();
         }
     }
 
@@ -148,14 +141,12 @@ public sealed class MagazineHolder : BulletProviderHolder, IInteractable
         _transformPath.AddTransform(magHandleOriginalPoint);
         _transformPath.AddTransform(magHandleLeavePoint);
         _transformPath.AddTransform(magHandleMaximumPoint);
-        _detector = new MultiLinerInteractionDetector(touchableGO, _interactionProvider, _moveDirectionProvider)
+        var detector = new MultiLinerInteractionDetector(touchableGO, interactionProvider, _moveDirectionProvider)
         {
             targetTransform = moveDirectionTarget != null ? moveDirectionTarget : touchableGO.Transform,
         };
-        SyncDetector();
-        _detector.OnInteractionStart += OnDetectorInteractionStart;
-        _detector.OnInteractionEnd += OnDetectorInteractionEnd;
-        _detector.OnDetectMove += OnDetectMove;
+        detector.OnDetectMove += OnDetectMove;
+        _link.Link(detector);
         inilized = true;
     }
 
@@ -188,12 +179,7 @@ public sealed class MagazineHolder : BulletProviderHolder, IInteractable
 
     protected override void Awake() => Init();
 
-    /// <summary>The scene's provider outlives the gun: left on it, the detector would keep this part and hear every later drag start. A drag under way ends by itself.</summary>
-    protected override void OnDestroy()
-    {
-        if (_detector is not null)
-            _detector.enableInteraction = false;
-    }
+    protected override void OnDestroy() => _link.Unhook();
 
     private void OnDetectMove(Vector3 move)
     {
@@ -222,13 +208,12 @@ public sealed class MagazineHolder : BulletProviderHolder, IInteractable
 
     private void OnDetectorInteractionEnd(IInteractable detector)
     {
-        var drop = ableToDropMagazine;
-        // The end comes first: a magazine let go at the seat would otherwise report its return before it.
-        OnInteractionEnd?.Invoke(this);
-        if (drop)
+        // The slide starts first, so the gun hears the end with the holder already on its way out or back.
+        if (ableToDropMagazine)
             Drop();
         else
             Return();
+        OnInteractionEnd?.Invoke(this);
         MagButtonReleased();
     }
 
@@ -329,12 +314,6 @@ public sealed class MagazineHolder : BulletProviderHolder, IInteractable
         if (_slide != null)
             _slide.StopCoroutineManually();
         _slide = null;
-    }
-
-    private void SyncDetector()
-    {
-        if (_detector is not null)
-            _detector.enableInteraction = _enableInteraction && _currentState is not (State.AUTO_MOVING or State.LEAVED);
     }
 
     private void StepButton(Transform? towards)

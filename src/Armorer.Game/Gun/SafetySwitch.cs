@@ -7,11 +7,12 @@ namespace Armorer.Game.Guns;
 
 /// <summary>
 /// The safety and fire-mode selector. Each tap turns it to the next position of its cycle; the new
-/// mode counts only once the turn has finished, so the gun reads the old mode until then. A tap
-/// while it turns is ignored, as the pump ignores a tap in travel. The tap's interaction lasts
-/// the whole turn: a gun idle in mid-turn would let the bolt start under a lever about to stop it.
+/// mode counts only once the turn has finished, so the gun reads the old mode until then, and a tap
+/// while it turns reckons from that old mode: it clicks and sends the lever to the same position
+/// again. Each tap's interaction lasts until its turn ends: a gun idle in mid-turn would let the
+/// bolt start under a lever about to stop it.
 /// </summary>
-public sealed class SafetySwitch : Behaviour, IInteractable
+public sealed class SafetySwitch : TapPart
 {
     public const string UnknownModeMessage = "This Safety Mode Doesn't exist";
 
@@ -21,14 +22,6 @@ public sealed class SafetySwitch : Behaviour, IInteractable
     internal Transform?[] positionPoints = [];
     internal AudioClip? saftySwitchSound;
     internal float speed = 1f;
-
-    private readonly DragStartSubscription _tap;
-    private TransformCoroutine? _turn;
-
-    public SafetySwitch()
-    {
-        _tap = new DragStartSubscription(OnTap);
-    }
 
     public enum SafetyMode
     {
@@ -52,30 +45,9 @@ public sealed class SafetySwitch : Behaviour, IInteractable
     /// <summary>Carries the mode the switch has just reached.</summary>
     public event Action<SafetyMode>? OnSafetyModeChanged;
 
-    public event Action<IInteractable>? OnInteractionStart;
-
-    public event Action<IInteractable>? OnInteractionEnd;
-
     public SwitchType switchType { get; internal set; } = SwitchType.SINGLE_AND_CONTINUES;
 
     public SafetyMode safetyMode { get; private set; } = SafetyMode.LOCK;
-
-    public GameObject touchableGO { get; internal set; } = null!;
-
-    /// <summary>Always true: a tap is the whole interaction, so there is no drag to wait for.</summary>
-    public bool isInInteraction => true;
-
-    public IInteractionProvider? interactionProvider
-    {
-        get => _tap.provider;
-        set => _tap.provider = value;
-    }
-
-    public bool enableInteraction
-    {
-        get => _tap.enabled;
-        set => _tap.enabled = value;
-    }
 
     /// <summary>The position after <paramref name="mode"/> in the cycle of <paramref name="type"/>.</summary>
     public static SafetyMode NextMode(SwitchType type, SafetyMode mode) => (type, mode) switch
@@ -117,34 +89,27 @@ public sealed class SafetySwitch : Behaviour, IInteractable
     public void SetMode(SafetyMode mode, Action? OnFinished)
     {
         var target = GetRotationForMode(mode);
-        var motion = TransformCoroutine.Create(GameObject, true);
-        _turn = motion;
-        motion.RotateTransform(Transform, target, () =>
+        TransformCoroutine.Create(GameObject, true).RotateTransform(Transform, target, () =>
         {
-            if (ReferenceEquals(_turn, motion))
-                _turn = null;
             safetyMode = mode;
             OnFinished?.Invoke();
         }, null, speed * DegreesPerSpeed, TransformCoroutine.Space.World);
     }
 
-    /// <summary>The scene's provider outlives the gun: left on it, the switch would hear every later drag start.</summary>
-    protected override void OnDestroy() => _tap.enabled = false;
-
-    private void OnTap(GameObject? touched)
+    protected override void OnDetectorInteractionStart(IInteractable detector)
     {
-        if (!_tap.enabled || touched is null || !ReferenceEquals(touched, touchableGO))
-            return;
-        // The next position is reckoned from the mode reached, so a tap now would aim where this turn goes.
-        if (_turn != null)
-            return;
-        OnInteractionStart?.Invoke(this);
+        RaiseInteractionStart();
         // Those listening now hear the mode this tap leads to, when the turn ends, and only then is the gun free again.
         var heard = OnSafetyModeChanged;
         MoveToNextMode(mode =>
         {
             heard?.Invoke(mode);
-            OnInteractionEnd?.Invoke(this);
+            RaiseInteractionEnd();
         });
+    }
+
+    /// <summary>The finger lifting ends nothing: the tap's interaction ends with its turn.</summary>
+    protected override void OnDetectorInteractionEnd(IInteractable detector)
+    {
     }
 }

@@ -10,7 +10,7 @@ namespace Armorer.Game.Guns;
 /// becomes activated past an authored point and the gun fires; let go, it springs back by itself
 /// and reports when it is at rest again.
 /// </summary>
-public sealed class TriggerHolder : Behaviour, IInteractable
+public sealed class TriggerHolder : OperablePart
 {
     /// <summary>Degrees per second of the spring-back of a rotating trigger.</summary>
     private const float RotateReturnSpeed = 200f;
@@ -25,6 +25,12 @@ public sealed class TriggerHolder : Behaviour, IInteractable
 
     internal Transform triggerTransform = null!;
     internal GameObject touchableGO = null!;
+    /// <summary>Below this cosine between a turning trigger's axis and the view (or above its complement for a slide's line), the pull is unseen.</summary>
+    private const float EdgeOnCosine = 0.3f;
+
+    /// <summary>Shares of the full travel a finger pulls in a second.</summary>
+    private const float HeldPullPerSecond = 6f;
+
     internal Vector2 minAndMaxLocalAngle;
     internal float minShootActivateNormalized;
     internal TransformDirection direction = TransformDirection.RIGHT;
@@ -39,45 +45,12 @@ public sealed class TriggerHolder : Behaviour, IInteractable
     private LinerInteractionDetector? _linearDetector;
     private TransformCoroutine? _returnMotion;
     private bool _triggerActivated;
-    private IInteractionProvider? _interactionProvider;
-    private bool _enableInteraction;
-
-    public event Action<IInteractable>? OnInteractionStart;
-
-    public event Action<IInteractable>? OnInteractionEnd;
 
     public event Action? OnTriggerActivated;
 
     public event Action? OnTriggerDeActivated;
 
     public event Action? OnTriggerReturned;
-
-    public IInteractionProvider? interactionProvider
-    {
-        get => _interactionProvider;
-        set
-        {
-            // A detector in a drag throws InvalidOperationException; so does this setter, and the holder keeps the old provider.
-            if (_angularDetector is not null)
-                _angularDetector.interactionProvider = value;
-            if (_linearDetector is not null)
-                _linearDetector.interactionProvider = value;
-            _interactionProvider = value;
-        }
-    }
-
-    public bool enableInteraction
-    {
-        get => _enableInteraction;
-        set
-        {
-            _enableInteraction = value;
-            if (_angularDetector is not null)
-                _angularDetector.enableInteraction = value;
-            if (_linearDetector is not null)
-                _linearDetector.enableInteraction = value;
-        }
-    }
 
     /// <summary>Where a rotating trigger reads the pointer; the automatic fire provider puts its own pointer here.</summary>
     public IMousePointerProvider? mousePointerProvider
@@ -89,8 +62,6 @@ public sealed class TriggerHolder : Behaviour, IInteractable
                 _angularDetector.mousePointerProvider = value;
         }
     }
-
-    public bool isInInteraction => _angularDetector?.isInInteraction ?? _linearDetector?.isInInteraction ?? false;
 
     public GameObject touchableGo => touchableGO;
 
@@ -149,23 +120,15 @@ public sealed class TriggerHolder : Behaviour, IInteractable
             return;
         if (_rotate)
         {
-            _angularDetector = new AngularInteractionDetector(triggerTransform, direction, touchableGO, _interactionProvider, AngularInteractionDetector.DEFAULT_MOUSE_POINTER_PROVIDER)
-            {
-                enableInteraction = _enableInteraction,
-            };
-            _angularDetector.OnInteractionStart += OnDetectorInteractionStart;
-            _angularDetector.OnInteractionEnd += OnDetectorInteractionEnd;
+            _angularDetector = new AngularInteractionDetector(triggerTransform, direction, touchableGO, interactionProvider, AngularInteractionDetector.DEFAULT_MOUSE_POINTER_PROVIDER);
             _angularDetector.OnDetectRotate += OnDetectRotate;
+            DetectorLink.Link(_angularDetector);
         }
         else
         {
-            _linearDetector = new LinerInteractionDetector(direction, touchableGO, _interactionProvider)
-            {
-                enableInteraction = _enableInteraction,
-            };
-            _linearDetector.OnInteractionStart += OnDetectorInteractionStart;
+            _linearDetector = new LinerInteractionDetector(direction, touchableGO, interactionProvider);
             _linearDetector.OnDetectLinearMove += OnDetectLinearMove;
-            _linearDetector.OnInteractionEnd += OnDetectorInteractionEnd;
+            DetectorLink.Link(_linearDetector);
         }
 
         inilized = true;
@@ -173,13 +136,34 @@ public sealed class TriggerHolder : Behaviour, IInteractable
 
     protected override void Awake() => Init();
 
-    /// <summary>The scene's provider outlives the gun: left on it, a detector would keep this part and hear every later drag start. A drag under way ends by itself.</summary>
-    protected override void OnDestroy()
+    /// <summary>
+    /// Seen along its pull (from behind the sights), the trigger's travel has no length on the
+    /// screen, so no screen drag can pull it.
+    /// </summary>
+    internal bool PullHidden
     {
-        if (_angularDetector is not null)
-            _angularDetector.enableInteraction = false;
-        if (_linearDetector is not null)
-            _linearDetector.enableInteraction = false;
+        get
+        {
+            var camera = Camera.Main;
+            if (camera == null)
+                return false;
+            var view = camera.Transform.Forward;
+            return _rotate
+                ? MathF.Abs(Vector3.Dot(VectorMath.NormalizedOrZero(triggerRotDirection), view)) < EdgeOnCosine
+                : MathF.Abs(Vector3.Dot(VectorMath.NormalizedOrZero(MoveDirection), view)) > 1f - EdgeOnCosine;
+        }
+    }
+
+    /// <summary>Pulls the held trigger on for <paramref name="seconds"/> of a brisk finger, as a detected drag would; only while held.</summary>
+    internal void PullHeldFor(float seconds)
+    {
+        if (!isInInteraction)
+            return;
+        var share = seconds * HeldPullPerSecond;
+        if (_rotate)
+            OnDetectRotate(share * (minAndMaxLocalAngle.Y - minAndMaxLocalAngle.X));
+        else
+            OnDetectLinearMove(MoveDirection * share);
     }
 
     private void OnDetectRotate(float angle)
@@ -218,16 +202,16 @@ public sealed class TriggerHolder : Behaviour, IInteractable
             TriggerActivated = false;
     }
 
-    private void OnDetectorInteractionStart(IInteractable detector)
+    protected override void OnDetectorInteractionStart(IInteractable detector)
     {
         StopReturn();
-        OnInteractionStart?.Invoke(this);
+        RaiseInteractionStart();
     }
 
-    private void OnDetectorInteractionEnd(IInteractable detector)
+    protected override void OnDetectorInteractionEnd(IInteractable detector)
     {
         // The part's end comes first: a trigger already at rest would otherwise report its return before it.
-        OnInteractionEnd?.Invoke(this);
+        RaiseInteractionEnd();
         var trigger = triggerTransform;
         _returnMotion = TransformCoroutine.Create(trigger.GameObject, true);
         if (_rotate)

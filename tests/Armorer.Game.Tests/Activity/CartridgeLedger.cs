@@ -10,9 +10,13 @@ namespace Armorer.Game.Tests.Activity;
 internal sealed class CartridgeLedger
 {
     private readonly LevelScene scene;
-    private readonly HashSet<Bullet> seen = [];
-    private readonly HashSet<Bullet> thrown = [];
+
+    // Cartridges go back to a pool and come out again, so the ledger counts passages, not objects.
+    private readonly List<Bullet> released = [];
     private Bullet? held;
+    private int appeared;
+    private int thrown;
+    private int spentThrown;
     private int stored;
     private int taken;
 
@@ -21,10 +25,8 @@ internal sealed class CartridgeLedger
         this.scene = scene;
         stored = Store.currentBullets;
         held = scene.Gun.BoltCarrier.currentBullet;
-        if (held != null)
-            seen.Add(held);
         // A round chambered before the count began came from the store too.
-        taken = seen.Count;
+        appeared = taken = held != null ? 1 : 0;
     }
 
     private IBulletProvider Store => scene.Gun.BulletProvideHolder!.bulletProvider!;
@@ -43,29 +45,33 @@ internal sealed class CartridgeLedger
         var current = scene.Gun.BoltCarrier.currentBullet;
         if (!ReferenceEquals(current, held))
         {
-            if (held != null && held.rigid is { IsKinematic: false })
-                thrown.Add(held);
+            if (held != null)
+                released.Add(held);
             if (current != null)
-                seen.Add(current);
+                appeared++;
             held = current;
         }
 
-        foreach (var bullet in seen)
+        for (var i = released.Count - 1; i >= 0; i--)
         {
-            if (!ReferenceEquals(bullet, current) && bullet != null && bullet.rigid is { IsKinematic: false })
-                thrown.Add(bullet);
+            var bullet = released[i];
+            if (bullet.rigid is { IsKinematic: false })
+            {
+                thrown++;
+                spentThrown += bullet.shooted ? 1 : 0;
+                released.RemoveAt(i);
+            }
         }
     }
 
     /// <summary>Null when every cartridge is accounted for, else what went wrong.</summary>
     public string? Fault()
     {
-        if (taken != seen.Count)
-            return $"{taken} taken from the store but {seen.Count} came onto the bolt";
-        var lost = seen.Count(b => !ReferenceEquals(b, held) && !thrown.Contains(b));
-        if (lost > 0)
-            return $"{lost} cartridge(s) left the bolt without being thrown out";
-        var spent = seen.Count(b => b.shooted);
+        if (taken != appeared)
+            return $"{taken} taken from the store but {appeared} came onto the bolt";
+        if (released.Count > 0)
+            return $"{released.Count} cartridge(s) left the bolt without being thrown out";
+        var spent = spentThrown + (held is { shooted: true } ? 1 : 0);
         if (spent != ShotsHeard)
             return $"{ShotsHeard} shots heard but {spent} cartridge(s) spent";
         return null;

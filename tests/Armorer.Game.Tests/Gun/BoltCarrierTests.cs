@@ -45,7 +45,7 @@ public sealed class BoltCarrierTests
     }
 
     [Fact]
-    public void A_chambered_round_follows_the_bolt_out_and_is_thrown_as_a_free_body_that_is_gone_two_seconds_later()
+    public void A_chambered_round_follows_the_bolt_out_and_is_thrown_as_a_free_body_that_goes_back_to_the_pool_two_seconds_later()
     {
         using var f = new GunFixture();
         f.Load();
@@ -64,12 +64,12 @@ public sealed class BoltCarrierTests
         Assert.False(chambered.shooted);
 
         f.Scene.Host.StepSeconds(2.1f);
-        Assert.True(chambered == null);
+        Assert.False(chambered.GameObject.ActiveSelf);
         f.LetGo();
     }
 
     [Fact]
-    public void A_carrier_without_throw_points_lets_the_round_drop_and_it_is_gone_two_seconds_later()
+    public void A_carrier_without_throw_points_lets_the_round_drop_and_it_goes_back_to_the_pool_two_seconds_later()
     {
         using var f = new GunFixture(new GunOptions { Author = gun => gun.BoltCarrier.throwToPoints = [] });
         f.Load();
@@ -84,7 +84,7 @@ public sealed class BoltCarrierTests
         Assert.Equal(0f, new Vector2(velocity.X, velocity.Z).Length(), 0.0001f);
 
         f.Scene.Host.StepSeconds(2.1f);
-        Assert.True(chambered == null);
+        Assert.False(chambered.GameObject.ActiveSelf);
         f.LetGo();
     }
 

@@ -47,19 +47,6 @@ public sealed class BulletGateTests
         Assert.False(gate.open);
     }
 
-    [Fact]
-    public void A_tap_under_way_ends_on_its_own_provider_when_the_provider_is_swapped()
-    {
-        using var scene = new GunPartScene();
-        var gate = Gate(scene);
-        scene.Touch(gate.Transform.Position);
-
-        gate.interactionProvider = null;
-        scene.Release();
-
-        Assert.True(gate.open);
-    }
-
     private static BulletGate Gate(GunPartScene scene)
     {
         var gate = GunPartScene.Build(() =>

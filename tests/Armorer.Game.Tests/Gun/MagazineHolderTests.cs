@@ -39,12 +39,16 @@ public sealed class MagazineHolderTests
         using var scene = new GunPartScene();
         var well = new Well();
         var log = well.Watch();
+        MagazineHolder.State? atEnd = null;
+        well.Holder.OnInteractionEnd += _ => atEnd = well.Holder.currentState;
 
         scene.Touch(Seat);
         scene.MoveTo(Seat + Down * 0.6f);
         Assert.True(well.Holder.ableToDropMagazine);
         scene.Release();
         Assert.Equal(MagazineHolder.State.AUTO_MOVING, well.Holder.currentState);
+        // The drop has begun when the release is reported.
+        Assert.Equal(MagazineHolder.State.AUTO_MOVING, atEnd);
         scene.Host.StepSeconds(0.1f);
         Assert.InRange(Vector3.Distance(Seat, well.Magazine.Transform.Position), 0.8f, 0.9f);
 

@@ -88,30 +88,33 @@ public sealed class SafetySwitchTests
         Assert.Equal(0, scene.Played(sound));
     }
 
-    /// <summary>The next position is reckoned from the mode reached, so a tap mid-turn could only aim at the same one.</summary>
+    /// <summary>The next position is reckoned from the mode reached, so a tap mid-turn aims at the same one again.</summary>
     [Fact]
-    public void A_tap_while_the_selector_turns_is_ignored_and_the_next_tap_moves_it_on()
+    public void A_tap_while_the_selector_turns_clicks_and_sends_it_to_the_same_position_and_the_next_tap_moves_it_on()
     {
         using var scene = new GunPartScene();
         var sound = GunPartScene.Clip("safety");
         var safety = Switch(scene, SwitchType.SINGLE_AND_CONTINUES, 3, sound);
         var heard = new List<SafetyMode>();
-        var starts = 0;
+        var log = new List<string>();
         safety.OnSafetyModeChanged += heard.Add;
-        safety.OnInteractionStart += _ => starts++;
+        safety.OnInteractionStart += _ => log.Add("start");
+        safety.OnInteractionEnd += _ => log.Add("end");
 
         scene.Tap(safety.Transform.Position);
+        scene.Tap(safety.Transform.Position);
+        Assert.Equal(SafetyMode.LOCK, safety.safetyMode);
+        scene.Host.StepSeconds(1f);
+
+        Assert.Equal([SafetyMode.CONTINUES, SafetyMode.CONTINUES], heard);
+        Assert.Equal(["start", "start", "end", "end"], log);
+        Assert.Equal(2, scene.Played(sound));
+        Assert.True(QuaternionMath.Angle(safety.GetRotationForMode(SafetyMode.CONTINUES), safety.Transform.Rotation) < 0.01f);
+
         scene.Tap(safety.Transform.Position);
         scene.Host.StepSeconds(1f);
 
-        Assert.Equal([SafetyMode.CONTINUES], heard);
-        Assert.Equal(1, starts);
-        Assert.Equal(1, scene.Played(sound));
-
-        scene.Tap(safety.Transform.Position);
-        scene.Host.StepSeconds(1f);
-
-        Assert.Equal([SafetyMode.CONTINUES, SafetyMode.SINGLE], heard);
+        Assert.Equal(SafetyMode.SINGLE, heard[^1]);
         Assert.True(QuaternionMath.Angle(safety.GetRotationForMode(SafetyMode.SINGLE), safety.Transform.Rotation) < 0.01f);
     }
 

@@ -13,8 +13,16 @@ public static class CartridgeModel
     // A gun clones a cartridge for every round it feeds, so the meshes and the default materials
     // are made once per calibre and shared by every round (renderers copy a material before
     // changing it, so sharing is safe).
+    // A round is a few pixels across in most views, where six sides look the same as sixteen
+    // (under half a pixel off at 15 pixels across) for 40 % of the vertices; the full shape is kept
+    // for close views (aiming, a magazine up close).
+    private const int CoarseSegments = 6;
+
+    /// <summary>Share of the view height under which a round is drawn with the coarse shape.</summary>
+    private const float CoarseBelow = 0.1f;
+
     [SharedCache]
-    private static readonly Dictionary<Calibre, (PartMeshes Case, PartMeshes Head)> s_parts = [];
+    private static readonly Dictionary<Calibre, CalibreParts> s_parts = [];
     private static readonly GunPalette s_palette = new();
 
     public static CartridgeRig Build(Calibre calibre, GunPalette? palette = null)
@@ -22,8 +30,9 @@ public static class CartridgeModel
         palette ??= s_palette;
         var parts = Parts(calibre);
         var root = new GameObject("Cartridge" + calibre);
-        parts.Case.Attach(root.Transform, palette);
-        var head = RigNodes.Part(root.Transform, "Head", Vector3.Zero, parts.Head, palette);
+        parts.Case.AttachLowDetail(parts.Case.Attach(root.Transform, palette), parts.CoarseCase, root.Name, CoarseBelow);
+        var head = RigNodes.Node(root.Transform, "Head", Vector3.Zero);
+        parts.Head.AttachLowDetail(parts.Head.Attach(head, palette), parts.CoarseHead, head.GameObject.Name, CoarseBelow);
         return new CartridgeRig(root, head.GameObject);
     }
 
@@ -32,16 +41,17 @@ public static class CartridgeModel
     {
         palette ??= s_palette;
         var root = new GameObject("SpentShell" + calibre);
-        Parts(calibre).Case.Attach(root.Transform, palette);
+        var parts = Parts(calibre);
+        parts.Case.AttachLowDetail(parts.Case.Attach(root.Transform, palette), parts.CoarseCase, root.Name, CoarseBelow);
         return root;
     }
 
-    private static (PartMeshes Case, PartMeshes Head) Parts(Calibre calibre)
+    private static CalibreParts Parts(Calibre calibre)
     {
         lock (s_parts)
         {
             if (!s_parts.TryGetValue(calibre, out var parts))
-                s_parts[calibre] = parts = (Case(calibre), Head(calibre));
+                s_parts[calibre] = parts = new CalibreParts(Case(calibre, PartMeshes.RoundSegments), Head(calibre, PartMeshes.RoundSegments), Case(calibre, CoarseSegments), Head(calibre, CoarseSegments));
             return parts;
         }
     }
@@ -61,44 +71,46 @@ public static class CartridgeModel
         _ => 0.0105f,
     };
 
-    private static PartMeshes Case(Calibre calibre)
+    private static PartMeshes Case(Calibre calibre, int segments)
     {
         var m = new PartMeshes();
         switch (calibre)
         {
             case Calibre.Pistol:
-                m.Turned(GunSurface.Brass, 0f, 0f, [0f, 0.0049f, 0.0012f, 0.0049f, 0.0012f, 0.0042f, 0.0018f, 0.0042f, 0.0018f, 0.0049f, 0.0192f, 0.0048f]);
+                m.Turned(GunSurface.Brass, 0f, 0f, [0f, 0.0049f, 0.0012f, 0.0049f, 0.0012f, 0.0042f, 0.0018f, 0.0042f, 0.0018f, 0.0049f, 0.0192f, 0.0048f], segments);
                 break;
             case Calibre.Rifle:
                 // Bottlenecked: body, shoulder, neck.
-                m.Turned(GunSurface.Brass, 0f, 0f, [0f, 0.0056f, 0.0015f, 0.0056f, 0.0015f, 0.0048f, 0.0025f, 0.0048f, 0.0025f, 0.0056f, 0.030f, 0.0051f, 0.033f, 0.0043f, 0.0387f, 0.0043f]);
+                m.Turned(GunSurface.Brass, 0f, 0f, [0f, 0.0056f, 0.0015f, 0.0056f, 0.0015f, 0.0048f, 0.0025f, 0.0048f, 0.0025f, 0.0056f, 0.030f, 0.0051f, 0.033f, 0.0043f, 0.0387f, 0.0043f], segments);
                 break;
             default:
-                m.Turned(GunSurface.Brass, 0f, 0f, [0f, 0.0112f, 0.0015f, 0.0112f, 0.0015f, 0.0105f, 0.012f, 0.0105f]);
-                m.Turned(GunSurface.Hull, 0f, 0f, [0.012f, 0.0102f, 0.065f, 0.0102f]);
+                m.Turned(GunSurface.Brass, 0f, 0f, [0f, 0.0112f, 0.0015f, 0.0112f, 0.0015f, 0.0105f, 0.012f, 0.0105f], segments);
+                m.Turned(GunSurface.Hull, 0f, 0f, [0.012f, 0.0102f, 0.065f, 0.0102f], segments);
                 break;
         }
 
         return m;
     }
 
-    private static PartMeshes Head(Calibre calibre)
+    private static PartMeshes Head(Calibre calibre, int segments)
     {
         var m = new PartMeshes();
         switch (calibre)
         {
             case Calibre.Pistol:
-                m.Turned(GunSurface.Copper, 0f, 0f, [0.0185f, 0.0045f, 0.023f, 0.0045f, 0.027f, 0.0034f, 0.0292f, 0.0018f, 0.0297f, 0f]);
+                m.Turned(GunSurface.Copper, 0f, 0f, [0.0185f, 0.0045f, 0.023f, 0.0045f, 0.027f, 0.0034f, 0.0292f, 0.0018f, 0.0297f, 0f], segments);
                 break;
             case Calibre.Rifle:
-                m.Turned(GunSurface.Copper, 0f, 0f, [0.037f, 0.0039f, 0.043f, 0.0039f, 0.051f, 0.0026f, 0.056f, 0.0004f]);
+                m.Turned(GunSurface.Copper, 0f, 0f, [0.037f, 0.0039f, 0.043f, 0.0039f, 0.051f, 0.0026f, 0.056f, 0.0004f], segments);
                 break;
             default:
                 // The crimp that closes a live shell; a fired shell is left open.
-                m.Turned(GunSurface.Hull, 0f, 0f, [0.065f, 0.0102f, 0.0695f, 0.0085f, 0.07f, 0f]);
+                m.Turned(GunSurface.Hull, 0f, 0f, [0.065f, 0.0102f, 0.0695f, 0.0085f, 0.07f, 0f], segments);
                 break;
         }
 
         return m;
     }
+
+    private sealed record CalibreParts(PartMeshes Case, PartMeshes Head, PartMeshes CoarseCase, PartMeshes CoarseHead);
 }

@@ -12,7 +12,7 @@ namespace Armorer.Content.Guns.Models;
 /// </summary>
 internal sealed class PartMeshes
 {
-    private const int RoundSegments = 16;
+    public const int RoundSegments = 16;
 
     // Swaps X and Z: the kit extrudes XY outlines along Z, a gun's side outline lives in ZY.
     private static readonly Matrix4x4 SideOn = new(0f, 0f, 1f, 0f, 0f, 1f, 0f, 0f, 1f, 0f, 0f, 0f, 0f, 0f, 0f, 1f);
@@ -92,15 +92,8 @@ internal sealed class PartMeshes
     /// <summary>Makes one child object with a renderer per surface used, named after the surface; returns them in surface order.</summary>
     public IReadOnlyList<GameObject> Attach(Transform parent, GunPalette palette)
     {
-        if (_built is null)
-        {
-            _built = new List<(GunSurface, Mesh)>(_composers.Count);
-            foreach (var (surface, composer) in _composers)
-                _built.Add((surface, composer.ToMesh(parent.GameObject.Name + "/" + surface)));
-        }
-
-        var made = new List<GameObject>(_built.Count);
-        foreach (var (surface, mesh) in _built)
+        var made = new List<GameObject>(_composers.Count);
+        foreach (var (surface, mesh) in Built(parent.GameObject.Name))
         {
             var go = new GameObject(surface.ToString());
             go.Transform.SetParent(parent, false);
@@ -111,5 +104,33 @@ internal sealed class PartMeshes
         }
 
         return made;
+    }
+
+    /// <summary>
+    /// Gives each renderer of <paramref name="made"/> (as <see cref="Attach"/> returned them) the
+    /// matching mesh of <paramref name="coarse"/>, the same pieces with fewer sides, drawn while the
+    /// part covers less than <paramref name="below"/> of the view's height.
+    /// </summary>
+    public void AttachLowDetail(IReadOnlyList<GameObject> made, PartMeshes coarse, string name, float below)
+    {
+        var low = coarse.Built(name + " (low)");
+        for (var i = 0; i < made.Count && i < low.Count; i++)
+        {
+            var renderer = made[i].GetComponent<MeshRenderer>()!;
+            renderer.LowDetailMesh = low[i].Mesh;
+            renderer.LowDetailBelow = below;
+        }
+    }
+
+    private List<(GunSurface Surface, Mesh Mesh)> Built(string name)
+    {
+        if (_built is null)
+        {
+            _built = new List<(GunSurface, Mesh)>(_composers.Count);
+            foreach (var (surface, composer) in _composers)
+                _built.Add((surface, composer.ToMesh(name + "/" + surface)));
+        }
+
+        return _built;
     }
 }

@@ -12,7 +12,7 @@ namespace Armorer.Content.Scenes.GunActivity;
 /// </summary>
 internal static class WorkshopRoom
 {
-    private const float Radius = 14f;
+    private const float Radius = 40f;
 
     private static readonly Color Floor = new(0.08f, 0.08f, 0.09f);
     private static readonly Color Wall = new(0.3f, 0.29f, 0.28f);

@@ -33,6 +33,23 @@ public sealed class CartridgeModelTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Calibres))]
+    public void Every_piece_of_a_round_has_a_coarse_shape_of_the_same_size_with_half_the_vertices_or_fewer(Calibre calibre)
+    {
+        var round = CartridgeModel.Build(calibre);
+
+        Assert.All(round.Root.GetComponentsInChildren<MeshRenderer>(), r =>
+        {
+            var low = r.LowDetailMesh!;
+            MeshChecks.AssertWellFormed(low);
+            var full = r.Mesh!;
+            Assert.InRange(low.Vertices.Length, 1, full.Vertices.Length / 2);
+            Assert.Equal(full.Bounds.Max.Z, low.Bounds.Max.Z, 0.0001f);
+            Assert.InRange(r.LowDetailBelow, 0.01f, 0.5f);
+        });
+    }
+
+    [Theory]
+    [MemberData(nameof(Calibres))]
     public void ASpentShellIsTheCaseAlone(Calibre calibre)
     {
         var shell = CartridgeModel.BuildSpentShell(calibre);
