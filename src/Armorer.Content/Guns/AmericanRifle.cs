@@ -36,6 +36,18 @@ public static class AmericanRifle
         ShootingSpeedFactor = 6f,
         CameraDistance = 0.9f,
         FireRate = 0.085f,
+        Regions = new RegionsDefinition
+        {
+            MuzzleRadius = 0.011f,
+            Muzzle = StandardAlternatives.Muzzle,
+            OpticMount = new Vector3(0f, 0.145f, -0.02f),
+            Optics = StandardAlternatives.Optics,
+            Stores = StandardAlternatives.Stores(30, 20, 40, drum: 60),
+            UnderbarrelMount = new Vector3(0f, 0.022f, 0.26f),
+            Underbarrel = StandardAlternatives.Underbarrel,
+            FinishSurface = GunSurface.Polymer,
+            Finishes = StandardAlternatives.PolymerFinishes,
+        },
         Tour = new TourDefinition
         {
             Speed = 0.9f,
