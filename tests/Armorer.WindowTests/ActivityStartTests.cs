@@ -11,7 +11,7 @@ public sealed class ActivityStartTests(VirtualDisplay display)
         var loading = folder.File("loading.png");
         var script = folder.File("start.txt");
         // The consent dialog's Yes button, bottom right of the centred dialog.
-        File.WriteAllLines(script, ["3 screenshot " + folder.File("consent.png"), "5 down 800 236", "6 up", "10 screenshot " + loading, "160 screenshot " + folder.File("activity.png"), "161 quit"]);
+        File.WriteAllLines(script, ["3 screenshot " + folder.File("consent.png"), "5 click ConsentYesButton", "10 screenshot " + loading, "160 screenshot " + folder.File("activity.png"), "161 quit"]);
         var result = Game.Run(display.Name, "--data-dir", folder.File("data"), "--script", script);
         Assert.True(result.ExitCode == 0, result.Errors);
 

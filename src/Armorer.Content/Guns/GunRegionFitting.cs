@@ -109,11 +109,13 @@ internal static class GunRegionFitting
             {
                 case AlternativeShape.Bare:
                     alternative.sightPoint = gun._aimDetails.sightPoint;
+                    alternative.sightView = gun._aimDetails.sightView;
                     break;
                 case AlternativeShape.ModelOptic:
                     if (sights.Scope is { } scope)
                         scope.Transform.SetParent(alternative.Transform, true);
                     alternative.sightPoint = gun._aimDetails.sightPoint;
+                    alternative.sightView = gun._aimDetails.sightView;
                     break;
                 default:
                     var (rear, front) = AlternativeModels.Optic(alternative.Transform, definition.Shape, rig.Palette);

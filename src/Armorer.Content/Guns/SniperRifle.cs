@@ -37,7 +37,8 @@ public static class SniperRifle
         ShootingSpeedFactor = 2f,
         CameraDistance = 1.2f,
         FireRate = 1.4f,
-        Eye = new EyeDefinition { FieldOfView = 12f },
+        // Close behind the eyepiece, so its picture fills the view from top to bottom.
+        Eye = new EyeDefinition { Relief = 0.15f, Rise = 0f, FieldOfView = 13f },
         Regions = new RegionsDefinition
         {
             MuzzleRadius = 0.013f,
@@ -45,7 +46,7 @@ public static class SniperRifle
             OpticMount = new Vector3(0f, 0.118f, 0f),
             Optics =
             [
-                new() { Name = "PrecisionScope", DisplayName = "Precision scope", Shape = AlternativeShape.ModelOptic, FieldOfView = 12f },
+                new() { Name = "PrecisionScope", DisplayName = "Precision scope", Shape = AlternativeShape.ModelOptic },
                 new() { Name = "LongScope", DisplayName = "Long-range scope", Shape = AlternativeShape.LongScope, Price = 1500, FieldOfView = 7f },
                 StandardAlternatives.RedDot,
             ],

@@ -16,7 +16,7 @@ public static class StandardAlternatives
 
     public static IReadOnlyList<AlternativeDefinition> Muzzle { get; } = [BareMuzzle, FlashHider, Compensator, Silencer];
 
-    public static AlternativeDefinition IronSights { get; } = new() { Name = "IronSights", DisplayName = "Iron sights", FieldOfView = 28f };
+    public static AlternativeDefinition IronSights { get; } = new() { Name = "IronSights", DisplayName = "Iron sights" };
 
     public static AlternativeDefinition RedDot { get; } = new() { Name = "RedDot", DisplayName = "Red dot", Shape = AlternativeShape.RedDot, Price = 400, FieldOfView = 24f };
 

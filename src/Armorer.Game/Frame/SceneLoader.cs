@@ -18,6 +18,7 @@ public sealed class SceneLoader : Behaviour
     internal ISceneLoaderListner? loadingPannelScript;
     internal float minTimeLoader = 1f;
     private float elapsedTime;
+    private int _loadsRunning;
 
     /// <summary>Told how a load goes: started (with its text), how far, and done.</summary>
     public interface ISceneLoaderListner
@@ -48,6 +49,10 @@ public sealed class SceneLoader : Behaviour
     }
 
     public static void LoadScene(string name, string loadingStr) => instance.Begin(name, loadingStr);
+
+    /// <summary>A load is going on, or its screen is still up: what shows is not the scene yet.</summary>
+    public static bool Busy =>
+        s_instance != null && (s_instance._loadsRunning > 0 || s_instance.loadingPannelScript is Behaviour { GameObject.ActiveInHierarchy: true });
 
     protected override void Awake()
     {
@@ -80,6 +85,7 @@ public sealed class SceneLoader : Behaviour
         Time.TimeScale = 1f;
         var operation = World.Current.Scenes.LoadSceneAsync(name);
         operation.AllowSceneActivation = false;
+        _loadsRunning++;
         StartCoroutine(Progress(operation));
     }
 
@@ -125,6 +131,7 @@ public sealed class SceneLoader : Behaviour
             yield return null;
         }
 
+        _loadsRunning--;
         loadingPannelScript?.OnFinished();
     }
 }

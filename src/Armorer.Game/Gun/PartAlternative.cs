@@ -23,6 +23,9 @@ public sealed class PartAlternative : Behaviour
 
     internal float aimFieldOfView;
 
+    /// <summary>What a scope draws in its lens while aimed through; none for open sights.</summary>
+    internal SightView? sightView;
+
     /// <summary>The recoil the gun has with this alternative; none leaves it as it is.</summary>
     internal AnimationClip? recoilClip;
 
@@ -60,6 +63,7 @@ public sealed class PartAlternative : Behaviour
         {
             gun._aimDetails.sightPoint = sightPoint;
             gun._aimDetails.aimFieldOfView = aimFieldOfView;
+            gun._aimDetails.sightView = sightView;
         }
 
         if (recoilClip is not null && gun.mAnimation is { } animation)
