@@ -1,3 +1,4 @@
+using Armorer.Content.Kit;
 using Armorer.Content.Scenes;
 using Armorer.Content.Scenes.RunWide;
 using Armorer.Engine;
@@ -47,6 +48,9 @@ public static class Launcher
         });
         GameScenes.Register(world);
         var scene = options.Scene ?? GameScenes.First;
+        if (options.Mute)
+            SoundBank.Silence();
+        ContentWarmUp.Start(sound: !options.Mute);
         GraphicsSettings.Apply();
         if (options.AntiAliasing is { } quality)
             RenderSettings.AntiAliasing = quality;
@@ -103,10 +107,13 @@ public static class Launcher
                 player.Screenshot = path => host.Renderer.RequestScreenshot(path, options.ScreenshotScale);
             RunWideObjects.Start(world);
             world.Scenes.LoadSceneNow(scene);
+            var timing = options.TimeStart;
             host.Run(world, options.Frames, frame =>
             {
                 if (frame == options.Frames && options.Screenshot is not null)
                     host.Renderer.RequestScreenshot(options.Screenshot, options.ScreenshotScale);
+                if (timing)
+                    timing = !StartTimer.Report(world);
             });
         }
 
