@@ -52,6 +52,20 @@ public sealed class CommandLineTests
         Assert.Equal("out dir/a.png", c[7].Text);
     }
 
+    [Fact]
+    public void Elements_are_clicked_and_held_by_name_while_key_names_still_hold_keys()
+    {
+        var c = ReplayScript.Parse(["1 wait ready", "2 click FireModeButton", "3 hold LeftControl", "4 hold FireButton", "9 up", "10 release LeftControl"]).Commands;
+
+        Assert.Equal(
+            [ReplayAction.WaitReady, ReplayAction.Click, ReplayAction.Hold, ReplayAction.HoldElement, ReplayAction.Up, ReplayAction.Release],
+            c.Select(x => x.Action));
+        Assert.Equal(("FireModeButton", KeyCode.LeftControl, "FireButton"), (c[1].Text, c[2].Key, c[3].Text));
+        Assert.Equal(new Vector2(0.5f), c[1].Point);
+        var at = ReplayScript.Parse(["1 click Main/Panel/Slider 0.25 1"]).Commands[0];
+        Assert.Equal(("Main/Panel/Slider", new Vector2(0.25f, 1f)), (at.Text, at.Point));
+    }
+
     [Theory]
     [InlineData("x down 1 2", "script:1: frame 'x' is not a whole number")]
     [InlineData("0 up", "frames count from 1")]
@@ -61,6 +75,13 @@ public sealed class CommandLineTests
     [InlineData("1 move 1 1", "finger 0 is not down")]
     [InlineData("1 down 1 1\n2 down 3 3", "finger 0 is already down")]
     [InlineData("1 type", "expected text")]
+    [InlineData("1 hold FireButton\n2 hold AimButton", "finger 0 is already down")]
+    [InlineData("1 down 5 5\n2 click FireButton", "finger 0 is already down")]
+    [InlineData("1 hold LeftControl\n2 up", "finger 0 is not down")]
+    [InlineData("1 wait loaded", "only 'wait ready' is known")]
+    [InlineData("1 click", "expected an element name")]
+    [InlineData("1 click Slider 1.5 0", "fraction '1.5' is not between 0 and 1")]
+    [InlineData("1 hold Slider 0.5", "expected an element name")]
     [InlineData("1 screenshot a\0b.png", "NUL")]
     public void Broken_scripts_name_the_line_and_the_fault(string text, string message)
     {

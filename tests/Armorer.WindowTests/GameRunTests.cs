@@ -10,8 +10,8 @@ public sealed class GameRunTests(VirtualDisplay display)
         using var folder = new Game.Folder();
         var file = folder.File("first.png");
         var script = folder.File("answer.txt");
-        // The consent dialog's Yes button, bottom right of the centred dialog; then the scene it leads to.
-        File.WriteAllLines(script, ["5 down 800 236", "6 up", "150 screenshot " + file, "151 quit"]);
+        // The consent dialog's Yes button; then the scene it leads to.
+        File.WriteAllLines(script, ["1 wait ready", "2 click ConsentYesButton", "150 screenshot " + file, "151 quit"]);
         var result = Game.Run(display.Name, "--data-dir", folder.File("data"), "--script", script);
         Assert.True(result.ExitCode == 0, result.Errors);
         Assert.Contains(file, result.Output);
@@ -63,9 +63,8 @@ public sealed class GameRunTests(VirtualDisplay display)
     public void Clicking_fire_puffs_smoke_from_the_muzzle()
     {
         using var folder = new Game.Folder();
-        var button = new System.Numerics.Vector2(1280f, 0f) + Armorer.Content.Showroom.ShowroomExtras.FireOffset + new System.Numerics.Vector2(-1f, 1f) * Armorer.Content.Showroom.ShowroomExtras.FireSize / 2f;
         var script = folder.File("fire.txt");
-        File.WriteAllLines(script, [$"10 down {button.X} {button.Y}", "11 up", "30 screenshot " + folder.File("fired.png"), "31 quit"]);
+        File.WriteAllLines(script, ["10 click " + Armorer.Content.Showroom.ShowroomExtras.FireButton, "30 screenshot " + folder.File("fired.png"), "31 quit"]);
         var fired = Game.Run(display.Name, "--scene", "Showroom", "--seed", "3", "--mute", "--data-dir", folder.File("data"), "--script", script);
         Assert.True(fired.ExitCode == 0, fired.Errors);
         File.WriteAllLines(script, ["30 screenshot " + folder.File("still.png"), "31 quit"]);

@@ -54,7 +54,7 @@ public static class GunAssembler
         if (definition.Eye is { } eye)
             GunFitting.AimAlongSights(gun, rig.Sights, eye);
         if (definition.Tour is { } tour)
-            GunFitting.InspectTour(root, tour);
+            gun._autoInspectPoints = GunFitting.InspectTour(root, tour);
         if (template is not null)
             gun._gunDetails = GunTemplateRecord.Of(template);
         return gun;

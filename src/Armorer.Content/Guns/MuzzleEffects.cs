@@ -6,8 +6,11 @@ namespace Armorer.Content.Guns;
 /// <summary>The flash and the smoke at a muzzle, both fired once per shot by the gun.</summary>
 internal static class MuzzleEffects
 {
-    /// <summary>A short burst of hot, fast, stretched sparks along the bore (the muzzle's +Z).</summary>
-    public static ParticleSystem Flash(Transform muzzle)
+    /// <summary>
+    /// A short burst of hot, fast, stretched sparks along the bore (the muzzle's +Z), for a gun
+    /// drawn <paramref name="scale"/> times its real size.
+    /// </summary>
+    public static ParticleSystem Flash(Transform muzzle, float scale = 1f)
     {
         var go = new GameObject("MuzzleFlash");
         go.Transform.SetParent(muzzle, false);
@@ -18,11 +21,11 @@ internal static class MuzzleEffects
         flash.EmissionRateOverTime = 0f;
         flash.Bursts.Add(new ParticleBurst(0f, 14));
         flash.Shape = ParticleShape.Cone;
-        flash.ShapeRadius = 0.004f;
+        flash.ShapeRadius = 0.004f * scale;
         flash.ShapeAngle = 18f;
         flash.StartLifetime = new ParticleRange(0.03f, 0.06f);
-        flash.StartSpeed = new ParticleRange(1.5f, 3.5f);
-        flash.StartSize = new ParticleRange(0.012f, 0.03f);
+        flash.StartSpeed = new ParticleRange(1.5f * scale, 3.5f * scale);
+        flash.StartSize = new ParticleRange(0.012f * scale, 0.03f * scale);
         flash.StartColor = new Color(1f, 0.78f, 0.35f);
         flash.ColorOverLifetime = Gradient.Fade(new Color(1f, 0.95f, 0.7f), new Color(1f, 0.35f, 0.05f, 0f));
         flash.SimulationSpace = ParticleSimulationSpace.World;

@@ -1,49 +1,52 @@
 using System.Numerics;
 using Armorer.Content.Kit;
+using Armorer.Content.Scenes.UiKit;
 using Armorer.Engine;
 using Armorer.Engine.UI;
+using Armorer.Game.Styling;
 
 namespace Armorer.Content.Scenes;
 
-/// <summary>The interface pieces side by side, to look at by hand and in screenshots.</summary>
+/// <summary>
+/// The interface pieces side by side, to look at by hand and in screenshots: a scrolling grid of
+/// gun tiles with icons taken from their models and one live 3D preview, a toggle group, a live
+/// camera view, a long input field, nine-slice panels, and a modal pop-up over the dimmed screen.
+/// </summary>
 public static class UiKitScene
 {
     public const string Name = "UiKit";
-
-    /// <summary>Where the live view's subject stands, far outside every other camera's reach.</summary>
-    public static readonly Vector3 StudioPosition = new(0f, -5000f, 0f);
 
     public static void Register(World world) => world.Scenes.Register(Name, Build);
 
     private static void Build()
     {
-        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera>().BackgroundColor = new Color(0.1f, 0.11f, 0.13f);
+        camera.BackgroundColor = Theme.Background;
         var light = new GameObject("Light");
-        light.Transform.Rotation = QuaternionMath.Euler(40f, 30f, 0f);
+        light.Transform.Rotation = QuaternionMath.Euler(35f, 40f, 0f);
         light.AddComponent<Light>();
 
+        var frame = FrameSprite.Rounded(16, 2);
         var canvas = UIBuilder.Canvas("UiKit");
-        var view = UIBuilder.Panel(canvas.Transform, "Live View", UIBuilder.TopLeft, new(40, -40), new(320, 240), Color.White);
-        view.Texture = LiveView();
+        var screen = UIBuilder.Stretched(canvas.Transform, "Screen");
+        var dimmer = screen.GameObject.AddComponent<CanvasGroup>();
+        Themed.Label(screen, "Interface kit", Theme.Title with { Alignment = TextAnchor.MiddleLeft }, UIBuilder.TopLeft, new Vector2(Theme.Margin, -Theme.Margin), new Vector2(600f, 40f));
+
+        var parts = Sliced(screen, "Parts Card", frame, UIBuilder.TopLeft, new Vector2(Theme.Margin, -84f), new Vector2(792f, 612f));
+        UiKitGrid.Build(parts.Transform, frame);
+        var side = Sliced(screen, "Side Card", frame, UIBuilder.TopRight, new Vector2(-Theme.Margin, -84f), new Vector2(416f, 612f));
+        var popUp = UiKitPopUp.Build(frame, dimmer);
+        UiKitSide.Build(side.Transform, frame, popUp.Open);
+        popUp.Open();
     }
 
-    private static RenderTexture LiveView()
+    /// <summary>A card drawn from the nine-slice frame, tinted with the theme's panel colour.</summary>
+    internal static Image Sliced(Transform parent, string name, Sprite frame, Vector2 anchor, Vector2 offset, Vector2 size, Color? color = null)
     {
-        var subject = new GameObject("Live Subject");
-        subject.Transform.Position = StudioPosition + new Vector3(1.2f, 0.8f, 0f);
-        subject.Transform.Rotation = QuaternionMath.Euler(20f, 35f, 0f);
-        var r = subject.AddComponent<MeshRenderer>();
-        r.Mesh = MeshBuilder.BevelledBox(new Vector3(1.6f, 1f, 1f), 0.12f);
-        r.SharedMaterial = Materials.Brass();
-
-        var eye = new GameObject("Live Camera");
-        eye.Transform.Position = StudioPosition + new Vector3(0f, 0f, -4f);
-        var lens = eye.AddComponent<Camera>();
-        lens.TargetTexture = new RenderTexture("Live View", 320, 240);
-        lens.BackgroundColor = new Color(0.2f, 0.3f, 0.25f);
-        lens.FarClipPlane = 20f;
-        return lens.TargetTexture;
+        var image = UIBuilder.Panel(parent, name, anchor, offset, size, color ?? Theme.Panel);
+        image.Sprite = frame;
+        image.Type = ImageType.Sliced;
+        return image;
     }
 }

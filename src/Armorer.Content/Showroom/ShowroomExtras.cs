@@ -9,10 +9,13 @@ public static class ShowroomExtras
 {
     public const string FireLabel = "Fire";
 
-    /// <summary>Where the fire button sits on the 1280x720 reference canvas, from the bottom-right corner.</summary>
-    public static readonly Vector2 FireOffset = new(-40f, 40f);
+    /// <summary>The fire button's object, for replays that click it by name.</summary>
+    public const string FireButton = "FireButton";
 
-    public static readonly Vector2 FireSize = new(200f, 72f);
+    /// <summary>Where the fire button sits on the 1280x720 reference canvas, from the bottom-right corner.</summary>
+    private static readonly Vector2 FireOffset = new(-40f, 40f);
+
+    private static readonly Vector2 FireSize = new(200f, 72f);
 
     public static void Add(ShowroomLayout layout)
     {
@@ -28,7 +31,7 @@ public static class ShowroomExtras
         {
             speaker.PlayOneShot(layout.ShotSound);
             puff.Emit(30);
-        });
+        }).GameObject.Name = FireButton;
     }
 
     /// <summary>The cloud a shot leaves: only emitted by the button, thrown forward and spreading.</summary>

@@ -23,7 +23,7 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
     public RaylibRenderer()
     {
         _drawFrame = DrawFrame;
-        _canvases = new CanvasDrawer(_font);
+        _canvases = new CanvasDrawer(_font, _scene);
         _targets = new TargetCameras(_scene);
     }
 
@@ -114,7 +114,7 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
                 continue;
             _scene.DrawCamera(cameras[i], registry, particles, width, height);
             if (ui is not null)
-                _canvases.Draw(ui, cameras[i], height, scale);
+                _canvases.Draw(ui, registry, cameras[i], width, height, scale);
         }
 
         if (filtered)
@@ -124,7 +124,7 @@ public sealed class RaylibRenderer : WorldSystem, IDisposable
         }
 
         if (ui is not null)
-            _canvases.Draw(ui, null, height, scale);
+            _canvases.Draw(ui, registry, null, width, height, scale);
     }
 
     public void Dispose()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Armorer.Engine.UI;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -23,6 +24,7 @@ internal sealed class SceneDrawer : IDisposable
     private float[] _transparentKeys = new float[64];
     private int[] _transparentOrder = new int[64];
     private Matrix4x4[] _instances = new Matrix4x4[256];
+    private readonly List<MeshRenderer> _subject = [];
     private int _opaqueCount;
     private int _transparentCount;
 
@@ -80,7 +82,10 @@ internal sealed class SceneDrawer : IDisposable
 
         Collect(camera, registry);
         var cameraPosition = camera.Transform.Position;
-        SetSceneUniforms(registry, cameraPosition);
+        if (camera.Subject is null)
+            SetSceneUniforms(registry, cameraPosition);
+        else
+            SetStudioUniforms(camera, cameraPosition);
 
         RL.BeginMode3D(default);
         Rlgl.SetMatrixProjection(ClipSpace.ForRaylib(ClipSpace.Projection(camera)));
@@ -118,13 +123,22 @@ internal sealed class SceneDrawer : IDisposable
         _transparentCount = 0;
         var frustum = Frustum.Of(camera);
         var mask = camera.CullingMask;
-        var renderers = registry.Renderers;
+        IReadOnlyList<MeshRenderer> renderers = registry.Renderers;
+        if (camera.Subject is not null)
+        {
+            camera.GetSubjectRenderers(_subject);
+            renderers = _subject;
+        }
+
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             var mesh = r.Mesh;
             var material = r.ActiveMaterial;
             if (mesh is null || material is null || !mask.Contains(r.GameObject.Layer))
+                continue;
+            // Shown inside a tile: drawn with its canvas instead (DrawModel).
+            if (r.InterfaceClip is not null && camera.Subject is null)
                 continue;
             var world = r.Transform.LocalToWorldMatrix;
             var center = Vector3.Transform(mesh.Bounds.Center, world);
@@ -153,6 +167,47 @@ internal sealed class SceneDrawer : IDisposable
         Array.Sort(_transparentKeys, _transparentOrder, 0, _transparentCount);
     }
 
+    /// <summary>
+    /// Draws a 3D object shown inside an interface element over what its canvas has drawn so far,
+    /// in its camera's view, only inside its clip (which starts with a clear depth buffer).
+    /// </summary>
+    public void DrawModel(UIModel model, RenderRegistry registry, int targetWidth, int targetHeight, float scale)
+    {
+        var camera = model.ViewCamera!;
+        var clip = model.ClipRect;
+        var rect = camera.Rect;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport((int)MathF.Round(rect.X * targetWidth), (int)MathF.Round(rect.Y * targetHeight),
+            Math.Max(1, (int)MathF.Round(rect.Z * targetWidth)), Math.Max(1, (int)MathF.Round(rect.W * targetHeight)));
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)(clip.X * scale), (int)(clip.Y * scale), (int)MathF.Ceiling(clip.Width * scale), (int)MathF.Ceiling(clip.Height * scale));
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+        var cameraPosition = camera.Transform.Position;
+        SetSceneUniforms(registry, cameraPosition);
+        RL.BeginMode3D(default);
+        Rlgl.SetMatrixProjection(ClipSpace.ForRaylib(ClipSpace.Projection(camera)));
+        Rlgl.SetMatrixModelView(ClipSpace.ForRaylib(ClipSpace.View(camera)));
+        Rlgl.EnableDepthTest();
+        var renderers = model.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            var material = r.ActiveMaterial;
+            if (r.Mesh is null || material is null)
+                continue;
+            var shader = Shader(material.Shading, false);
+            shader.SetSurface(material, MaterialIds.Of(material), TextureOf(material));
+            RL.DrawMesh(GpuMesh.Get(r.Mesh).Mesh, shader.RaylibMaterial, ClipSpace.ForRaylib(r.Transform.LocalToWorldMatrix));
+            DrawCalls++;
+        }
+
+        RL.EndMode3D();
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, targetWidth, targetHeight);
+    }
+
     private void SetSceneUniforms(RenderRegistry registry, Vector3 cameraPosition)
     {
         var direction = Vector3.UnitZ;
@@ -167,6 +222,15 @@ internal sealed class SceneDrawer : IDisposable
         var a = RenderSettings.AmbientLight;
         foreach (var s in _shaders)
             s.SetScene(direction, color, new Vector3(a.R, a.G, a.B), cameraPosition);
+    }
+
+    /// <summary>A subject is lit the same in every scene: a key light from above the camera's left shoulder.</summary>
+    private void SetStudioUniforms(Camera camera, Vector3 cameraPosition)
+    {
+        var t = camera.Transform;
+        var direction = Vector3.Normalize(t.Forward * 0.7f - t.Up * 0.55f + t.Right * 0.45f);
+        foreach (var s in _shaders)
+            s.SetScene(direction, new Vector3(1f), new Vector3(0.38f), cameraPosition);
     }
 
     private void DrawOpaque()

@@ -52,6 +52,14 @@ public sealed class Camera : Behaviour
     /// </summary>
     public RenderTexture? TargetTexture { get; set; }
 
+    /// <summary>
+    /// When set, the camera draws only this object and what hangs below it, lit by a fixed studio
+    /// light rather than the scene's, whether or not the object is active: an icon's or a
+    /// preview's subject can stay inactive, out of every other camera's sight. Parts switched off
+    /// below it stay hidden, as they would in the scene.
+    /// </summary>
+    public GameObject? Subject { get; set; }
+
     private float TargetWidth => TargetTexture?.Width ?? Screen.Width;
 
     private float TargetHeight => TargetTexture?.Height ?? Screen.Height;
@@ -98,6 +106,14 @@ public sealed class Camera : Behaviour
     {
         if (TargetTexture is not null)
             GameObject.World.GetSystem<RenderRegistry>().RequestRender(this);
+    }
+
+    /// <summary>Fills <paramref name="results"/> with the subject's renderers that would show if the subject itself were active.</summary>
+    public void GetSubjectRenderers(List<MeshRenderer> results)
+    {
+        results.Clear();
+        if (Subject is not null)
+            MeshRenderer.CollectShown(Subject.Transform, results);
     }
 
     protected internal override void OnEnable() => GameObject.World.GetSystem<RenderRegistry>().Add(this);

@@ -63,6 +63,12 @@ public sealed class MeshRenderer : Behaviour
         }
     }
 
+    /// <summary>
+    /// Set while the renderer belongs to a <see cref="UI.UIModel"/>: the screen rectangle it may
+    /// cover (empty: hidden). Such a renderer is drawn with its canvas, not in the scene's pass.
+    /// </summary>
+    public UI.Rect? InterfaceClip { get; internal set; }
+
     /// <summary>What the renderer draws with now.</summary>
     public Material? ActiveMaterial => _own ?? _shared;
 
@@ -90,6 +96,29 @@ public sealed class MeshRenderer : Behaviour
 
             return Bounds.FromMinMax(min, max);
         }
+    }
+
+    /// <summary>
+    /// Adds the enabled renderers on <paramref name="root"/> and below it that its active state
+    /// lets show, whatever the root's own active flag. Walks the tree by hand: live subjects and
+    /// tile models are collected every frame, and this allocates nothing.
+    /// </summary>
+    internal static void CollectShown(Transform root, List<MeshRenderer> results) => Collect(root, results, true);
+
+    private static void Collect(Transform t, List<MeshRenderer> results, bool root)
+    {
+        if (!root && !t.GameObject.ActiveSelf)
+            return;
+        var comps = t.GameObject.ComponentList;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is MeshRenderer { Enabled: true } r)
+                results.Add(r);
+        }
+
+        var children = t.Children;
+        for (var i = 0; i < children.Count; i++)
+            Collect(children[i], results, false);
     }
 
     protected internal override void OnEnable() => GameObject.World.GetSystem<RenderRegistry>().Add(this);

@@ -7,6 +7,7 @@ public sealed class RenderRegistry : WorldSystem
     private readonly List<MeshRenderer> _renderers = [];
     private readonly List<Light> _lights = [];
     private readonly List<Camera> _renderRequests = [];
+    private int _renderedRequests;
 
     public IReadOnlyList<Camera> Cameras => _cameras;
 
@@ -17,8 +18,18 @@ public sealed class RenderRegistry : WorldSystem
     /// <summary>Cameras asked with <see cref="Camera.Render"/> to draw into their texture in this frame.</summary>
     public IReadOnlyList<Camera> RenderRequests => _renderRequests;
 
-    /// <summary>A request lasts until the next frame begins, whether or not a renderer drew it.</summary>
-    public override void EarlyUpdate() => _renderRequests.Clear();
+    /// <summary>
+    /// A request lasts through one render phase, whether or not a renderer drew it: one made while
+    /// a scene is built before the first frame is drawn in that frame, not dropped as it begins.
+    /// </summary>
+    public override void EarlyUpdate()
+    {
+        _renderRequests.RemoveRange(0, _renderedRequests);
+        _renderedRequests = 0;
+    }
+
+    /// <summary>Runs before the renderer, which draws every request listed by now.</summary>
+    public override void Render() => _renderedRequests = _renderRequests.Count;
 
     internal void RequestRender(Camera c)
     {

@@ -24,6 +24,9 @@ public sealed class SceneManager
 
     public IEnumerable<string> RegisteredScenes => _builders.Keys;
 
+    /// <summary>A load has been asked for and its scene is not in yet.</summary>
+    public bool IsLoading => _pending.Count > 0;
+
     public void Register(string name, Action builder)
     {
         _builders[name] = builder;

@@ -104,7 +104,19 @@ internal static class PreferenceFormat
                 continue;
             }
 
-            var value = Value(entry.Value, out var clean);
+            object? value;
+            bool clean;
+            try
+            {
+                value = Value(entry.Value, out clean);
+            }
+            catch (InvalidOperationException)
+            {
+                // A field name that is no text.
+                dropped++;
+                continue;
+            }
+
             if (!clean || values.ContainsKey(key))
                 dropped++;
             if (value is not null)

@@ -15,6 +15,8 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler
 
     private string _text = string.Empty;
     private int _characterLimit;
+    private float _fittedWidth;
+    private ITextMeasurer? _fittedMeasurer;
 
     public UIEvent<string> OnValueChanged { get; } = new();
 
@@ -98,6 +100,9 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler
 
     protected internal override void Update()
     {
+        // What fits depends on the label's width and the font: both can change after the text was set.
+        if (TextComponent is { } label && (label.RectTransform.Size.X != _fittedWidth || Armorer.Engine.UI.Text.Measurer != _fittedMeasurer))
+            UpdateLabel();
         if (!IsFocused)
             return;
         if (!IsInteractable || Input.GetKeyDown(KeyCode.Return))
@@ -198,6 +203,7 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler
     private string VisibleText(Text label)
     {
         var room = label.RectTransform.Size.X;
+        (_fittedWidth, _fittedMeasurer) = (room, Armorer.Engine.UI.Text.Measurer);
         var size = label.FontSize;
         var start = IsFocused ? Math.Min(VisibleStart, CaretPosition) : 0;
         while (IsFocused && start < CaretPosition && Width(start, CaretPosition, size) > room)

@@ -9,6 +9,7 @@ public sealed class UISystem : WorldSystem
 {
     private readonly List<Canvas> _enabled = [];
     private readonly List<Canvas> _roots = [];
+    private readonly List<UIModel> _models = [];
 
     /// <summary>Before the event system, which hit-tests the draw lists built here.</summary>
     public override int Order => 100;
@@ -19,7 +20,14 @@ public sealed class UISystem : WorldSystem
     /// </summary>
     public IReadOnlyList<Canvas> Canvases => _roots;
 
+    /// <summary>3D objects shown inside interface elements; each draws right after its <see cref="UIModel.Canvas"/>.</summary>
+    public IReadOnlyList<UIModel> Models => _models;
+
     internal void Add(Canvas c) => _enabled.Add(c);
+
+    internal void Add(UIModel m) => _models.Add(m);
+
+    internal void Remove(UIModel m) => _models.Remove(m);
 
     internal void Remove(Canvas c)
     {
@@ -45,6 +53,8 @@ public sealed class UISystem : WorldSystem
         foreach (var c in _roots)
             c.Refresh();
         SortForDrawing();
+        for (var i = 0; i < _models.Count; i++)
+            _models[i].Follow();
     }
 
     private void SortForDrawing()

@@ -40,7 +40,7 @@ public sealed partial class LevelManagerSim : LevelManager, ISmokeSettings
 
     public int loadIndex => _loadedGunDetails.loadIndex;
 
-    public override AutoInspectPoints? AutoInspectPoints => _gun.GetComponentInChildren<AutoInspectPoints>(true);
+    public override AutoInspectPoints? AutoInspectPoints => _gun.AutoInspectPoints;
 
     public void OnModeChangeClicked(Mode mode) => CurrentMode = mode;
 

@@ -16,6 +16,7 @@ public sealed class SceneLoader : Behaviour
     private static SceneLoader? s_instance;
 
     internal ISceneLoaderListner? loadingPannelScript;
+    private int _loadsRunning;
 
     /// <summary>Told how a load goes: started (with its text), how far, and done.</summary>
     public interface ISceneLoaderListner
@@ -46,6 +47,10 @@ public sealed class SceneLoader : Behaviour
     }
 
     public static void LoadScene(string name, string loadingStr) => instance.Begin(name, loadingStr);
+
+    /// <summary>A load is going on, or its screen is still up: what shows is not the scene yet.</summary>
+    public static bool Busy =>
+        s_instance != null && (s_instance._loadsRunning > 0 || s_instance.loadingPannelScript is Behaviour { GameObject.ActiveInHierarchy: true });
 
     protected override void Awake()
     {
@@ -78,6 +83,7 @@ public sealed class SceneLoader : Behaviour
         Time.TimeScale = 1f;
         var operation = World.Current.Scenes.LoadSceneAsync(name);
         operation.AllowSceneActivation = false;
+        _loadsRunning++;
         StartCoroutine(Progress(operation));
     }
 
@@ -98,6 +104,7 @@ public sealed class SceneLoader : Behaviour
             yield return null;
         }
 
+        _loadsRunning--;
         loadingPannelScript?.OnFinished();
     }
 }

@@ -10,8 +10,10 @@ namespace Armorer.Game.Guns;
 /// A stand-in for a finger on one part, for the buttons: it raises the drag events a finger would,
 /// never a zoom, so the part and its detectors cannot tell it from touch. Its frames run on a
 /// self-destroying routine of their own object, and each frame's goal is tested before its drag.
-/// Whichever way its drag ends, or when the part does not take it, the provider gives the part
-/// back to the touch controller: the part's own events do not come for a drag it ignored.
+/// The part goes back to the touch controller when the part's own event says the action is over
+/// (the gun listens for it), so a finger cannot catch a trigger springing back or a bolt
+/// returning; a part that does not take the drag is given back at once, as its events will not
+/// come, and so is a tapped part, whose tap is the whole action.
 /// </summary>
 public abstract class AutoInteractionProviderBase : IInteractionProvider
 {
@@ -54,22 +56,19 @@ public abstract class AutoInteractionProviderBase : IInteractionProvider
         return false;
     }
 
-    /// <summary>Lets go and gives the part back; again after the first time it changes nothing.</summary>
-    protected void EndDrag(Vector2 velocity)
-    {
-        OnDragEnd?.Invoke(velocity);
-        GiveBack();
-    }
+    /// <summary>Lets go; the part stays on this provider until it is given back.</summary>
+    protected void EndDrag(Vector2 velocity) => OnDragEnd?.Invoke(velocity);
 
-    /// <summary>A drag start and at once its end.</summary>
+    /// <summary>A drag start and at once its end, after which the part is given back.</summary>
     protected void Tap(GameObject touched)
     {
         BeginDrag(touched);
         EndDrag(Vector2.Zero);
+        GiveBack();
     }
 
-    /// <summary>Puts the touch controller back on the part, unless something else has been installed since.</summary>
-    protected virtual void GiveBack()
+    /// <summary>Puts the touch controller back on the part, unless something else has been installed since; again after the first time it changes nothing.</summary>
+    public virtual void GiveBack()
     {
         if (ReferenceEquals(part.interactionProvider, this))
             part.interactionProvider = InputController.instance;

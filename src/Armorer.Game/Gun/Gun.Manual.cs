@@ -11,7 +11,7 @@ public partial class Gun
 
     /// <summary>
     /// The fire button: an automatic provider pulls the trigger and holds it until the task
-    /// completes (the button is released), then gives the trigger back to touch.
+    /// completes (the button is released); the trigger goes back to touch once it has sprung back.
     /// </summary>
     public void FireManually(ITaskCompleted task)
     {
@@ -24,6 +24,7 @@ public partial class Gun
             var provider = new AutoInteractionProviderForFire(trigger, FireRadius, FireTurnSpeed);
             trigger.mousePointerProvider = provider;
             trigger.interactionProvider = provider;
+            GiveBackWhenReturned(trigger, provider);
             provider.Start(null);
             end = provider.End;
         }
@@ -31,6 +32,7 @@ public partial class Gun
         {
             var provider = new AutoLinearInteractionProviderForFire(trigger, FireSlideSpeed);
             trigger.interactionProvider = provider;
+            GiveBackWhenReturned(trigger, provider);
             provider.Start(null);
             end = provider.End;
         }
@@ -44,7 +46,10 @@ public partial class Gun
         task.OnComplete += onComplete;
     }
 
-    /// <summary>The load button: the bolt is worked once; the provider lets go near full travel and the carrier returns the handle.</summary>
+    /// <summary>
+    /// The load button: the bolt is worked once; the provider lets go near full travel and the
+    /// carrier returns the handle, which goes back to touch when it has stopped.
+    /// </summary>
     public virtual void LoadManually()
     {
         var carrier = BoltCarrier;
@@ -52,6 +57,13 @@ public partial class Gun
             return;
         var provider = new AutoInteractionProviderForLoad(carrier);
         carrier.interactionProvider = provider;
+        Action? stopped = null;
+        stopped = () =>
+        {
+            carrier.OnBoltMoveEnd -= stopped;
+            provider.GiveBack();
+        };
+        carrier.OnBoltMoveEnd += stopped;
         provider.Start(null, LoadSpeed);
     }
 
@@ -63,6 +75,18 @@ public partial class Gun
         var provider = new AutoInteractionProviderForSwitch(safety);
         safety.interactionProvider = provider;
         provider.Start();
+    }
+
+    /// <summary>The trigger goes back to touch once it is at rest again; a trigger that refused the drag has been given back already.</summary>
+    private static void GiveBackWhenReturned(TriggerHolder trigger, AutoInteractionProviderBase provider)
+    {
+        Action? returned = null;
+        returned = () =>
+        {
+            trigger.OnTriggerReturned -= returned;
+            provider.GiveBack();
+        };
+        trigger.OnTriggerReturned += returned;
     }
 
     /// <summary>The reload button; a gun without a detachable magazine has nothing to do here.</summary>

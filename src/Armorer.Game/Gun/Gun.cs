@@ -15,6 +15,7 @@ namespace Armorer.Game.Guns;
 public partial class Gun : IBrioBehaviour, IRefreshable, ISaveable
 {
     internal float _defaultCameraDistance = 1f;
+    internal AutoInspectPoints? _autoInspectPoints;
     internal AimDetails _aimDetails = new();
     internal TriggerHolder? _triggerHolder;
     internal BulletProviderHolder? _bulletProviderHolder;
@@ -73,6 +74,9 @@ public partial class Gun : IBrioBehaviour, IRefreshable, ISaveable
     public static ISmokeSettings? SmokeSettings { get; set; }
 
     public float DefaultCameraDistance => _defaultCameraDistance;
+
+    /// <summary>The inspection camera's tour round this gun, if it has one.</summary>
+    public AutoInspectPoints? AutoInspectPoints => _autoInspectPoints;
 
     public AimDetails MAimDetails => _aimDetails;
 

@@ -17,7 +17,10 @@ public partial class GunWithMagazine : Gun
     /// <summary>The magazine well, which is also the gun's bullet provider holder.</summary>
     public MagazineHolder MagazineHolder => (MagazineHolder)_bulletProviderHolder!;
 
-    /// <summary>The reload button: an automatic provider pulls the magazine out past its leave point and lets go.</summary>
+    /// <summary>
+    /// The reload button: an automatic provider pulls the magazine out past its leave point and
+    /// lets go; the holder goes back to touch when the reload has finished.
+    /// </summary>
     public override void ReloadManually()
     {
         var holder = MagazineHolder;
@@ -25,6 +28,13 @@ public partial class GunWithMagazine : Gun
             return;
         var provider = new AutoInteractionProvider(holder);
         holder.interactionProvider = provider;
+        Action? finished = null;
+        finished = () =>
+        {
+            OnReloadFinished -= finished;
+            provider.GiveBack();
+        };
+        OnReloadFinished += finished;
         provider.Start(null, ReloadDragSpeed);
     }
 

@@ -47,6 +47,7 @@ public sealed partial class Sniper
                 () => carrier.normalizedOnHandleRotation <= 0f,
                 () => OnScreen(-carrier.handleRotateMoveDirection * (speed * TurnAndPullRate * Time.DeltaTime)));
             EndDrag(Vector2.Zero);
+            GiveBack();
         }
     }
 }

@@ -18,6 +18,7 @@ public sealed class LaunchOptions
           --screenshot-scale N     screenshot at N times the window size (1 to 4, default 1)
           --frames N               run N frames, then exit (default 60 with --screenshot)
           --script FILE            replay timed touches and keys from FILE
+          --layout FILE            write the touchable interface elements (JSON) on exit
           --mute                   no sound
           --time-start             print the time from launch to the first interactive frame, then exit
           --anti-aliasing Q        smooth edges off, fast or best in this run (default: the stored setting)
@@ -41,6 +42,9 @@ public sealed class LaunchOptions
     public int Frames { get; private set; }
 
     public string? Script { get; private set; }
+
+    /// <summary>Where to write the interface elements a touch could reach at the end of the run.</summary>
+    public string? Layout { get; private set; }
 
     public bool Mute { get; private set; }
 
@@ -90,6 +94,9 @@ public sealed class LaunchOptions
                     break;
                 case "--script":
                     o.Script = Value(args, ref i);
+                    break;
+                case "--layout":
+                    o.Layout = Value(args, ref i);
                     break;
                 case "--mute":
                     o.Mute = true;

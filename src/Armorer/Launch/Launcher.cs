@@ -5,6 +5,7 @@ using Armorer.Engine;
 using Armorer.Engine.Raylib;
 using Armorer.Game.Frame;
 using Armorer.Game.Menus;
+using Armorer.Game.Platform;
 using Armorer.Replay;
 
 namespace Armorer.Launch;
@@ -104,8 +105,15 @@ public static class Launcher
                 screenshotSaved |= path == options.Screenshot;
             };
             if (player is not null)
+            {
                 player.Screenshot = path => host.Renderer.RequestScreenshot(path, options.ScreenshotScale);
-            RunWideObjects.Start(world);
+                var readiness = new SceneReadiness(world);
+                player.SceneReady = () => readiness.IsReady;
+                player.Elements = () => ScreenLayout.Collect(world);
+            }
+
+            // The desktop's notification service when it has one; replays never leave the window, so they keep to toasts.
+            RunWideObjects.Start(world, new DesktopLocalNotifications(player is null ? NotifySend.Find() : null));
             world.Scenes.LoadSceneNow(scene);
             var timing = options.TimeStart;
             host.Run(world, options.Frames, frame =>
@@ -115,9 +123,32 @@ public static class Launcher
                 if (timing)
                     timing = !StartTimer.Report(world);
             });
+            if (options.Layout is not null && !WriteLayout(options.Layout, world))
+                return 1;
+        }
+
+        if (player?.Failure is { } failure)
+        {
+            Console.Error.WriteLine($"armorer: {options.Script}: {failure}");
+            return 1;
         }
 
         // A tool that asked for a picture must learn that it did not get one.
         return options.Screenshot is null || screenshotSaved ? 0 : 1;
+    }
+
+    private static bool WriteLayout(string path, World world)
+    {
+        try
+        {
+            ScreenLayout.Write(path, ScreenLayout.Collect(world));
+            Console.WriteLine("layout: " + path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Console.Error.WriteLine($"armorer: the layout could not be written to '{path}': {e.Message}");
+            return false;
+        }
     }
 }

@@ -15,6 +15,10 @@ namespace Armorer.Replay;
 /// 20 up                  lift
 /// 30 key R               press and release a key (KeyCode names: Escape, LeftArrow, Z, Alpha1, F12)
 /// 31 hold LeftControl    keep a key down ... 40 release LeftControl
+/// 32 click FireButton    tap the centre of an interface element by name (or path; see --layout)
+/// 33 click Slider 0.2 0.5  tap a point of it, as fractions of its width and height
+/// 34 hold FireButton     finger 0 down on an element (a name that is no key's) ... 40 up
+/// 1 wait ready           wait until the scene is ready; later frames count on from here
 /// 50 type hello world    typed text
 /// 55 scroll 1            mouse wheel notches
 /// 60 screenshot out.png  save a picture of this frame
@@ -75,7 +79,10 @@ public sealed class ReplayScript
             "moveto" => new ReplayCommand(frame, ReplayAction.MoveTo, Finger(args, 2), Point(args)),
             "up" => new ReplayCommand(frame, ReplayAction.Up, Finger(args, 0)),
             "key" => new ReplayCommand(frame, ReplayAction.Key, Key: Key(args)),
-            "hold" => new ReplayCommand(frame, ReplayAction.Hold, Key: Key(args)),
+            "hold" when args.Length == 1 && IsKey(args[0]) => new ReplayCommand(frame, ReplayAction.Hold, Key: Key(args)),
+            "hold" => Element(frame, ReplayAction.HoldElement, args),
+            "click" => Element(frame, ReplayAction.Click, args),
+            "wait" => Single(args, "thing to wait for") == "ready" ? new ReplayCommand(frame, ReplayAction.WaitReady) : throw new FormatException("only 'wait ready' is known."),
             "release" => new ReplayCommand(frame, ReplayAction.Release, Key: Key(args)),
             "type" => new ReplayCommand(frame, ReplayAction.Type, Text: Rest(line, 2)),
             "scroll" => new ReplayCommand(frame, ReplayAction.Scroll, Point: new Vector2(0f, Float(Single(args, "notches"), "notches"))),
@@ -85,6 +92,20 @@ public sealed class ReplayScript
         };
     }
 
+    /// <summary>An element by name, touched at its centre or at fractions of its width and height from its bottom-left corner.</summary>
+    private static ReplayCommand Element(int frame, ReplayAction action, ReadOnlySpan<string> args) => args.Length switch
+    {
+        1 => new ReplayCommand(frame, action, Point: new Vector2(0.5f), Text: args[0]),
+        3 => new ReplayCommand(frame, action, Point: new Vector2(Fraction(args[1]), Fraction(args[2])), Text: args[0]),
+        _ => throw new FormatException("expected an element name, and maybe the point in it as two fractions."),
+    };
+
+    private static float Fraction(string text)
+    {
+        var f = Float(text, "fraction");
+        return f is >= 0f and <= 1f ? f : throw new FormatException($"fraction '{text}' is not between 0 and 1.");
+    }
+
     private static void CheckFingers(List<ReplayCommand> commands, string name)
     {
         var down = new HashSet<int>();
@@ -92,13 +113,14 @@ public sealed class ReplayScript
         {
             var ok = c.Action switch
             {
-                ReplayAction.Down => down.Add(c.Finger),
+                ReplayAction.Down or ReplayAction.HoldElement => down.Add(c.Finger),
+                ReplayAction.Click => !down.Contains(c.Finger),
                 ReplayAction.Up => down.Remove(c.Finger),
                 ReplayAction.Move or ReplayAction.MoveTo => down.Contains(c.Finger),
                 _ => true,
             };
             if (!ok)
-                throw new UsageException($"{name}: frame {c.Frame}: finger {c.Finger} is {(c.Action == ReplayAction.Down ? "already down" : "not down")}.");
+                throw new UsageException($"{name}: frame {c.Frame}: finger {c.Finger} is {(c.Action is ReplayAction.Down or ReplayAction.HoldElement or ReplayAction.Click ? "already down" : "not down")}.");
         }
     }
 
@@ -119,10 +141,10 @@ public sealed class ReplayScript
     private static KeyCode Key(ReadOnlySpan<string> args)
     {
         var name = Single(args, "key name");
-        if (!Enum.TryParse<KeyCode>(name, false, out var key) || key == KeyCode.None || int.TryParse(name, out _))
-            throw new FormatException($"unknown key '{name}'.");
-        return key;
+        return IsKey(name) ? Enum.Parse<KeyCode>(name) : throw new FormatException($"unknown key '{name}'.");
     }
+
+    private static bool IsKey(string name) => Enum.TryParse<KeyCode>(name, false, out var key) && key != KeyCode.None && !int.TryParse(name, out _);
 
     private static string Single(ReadOnlySpan<string> args, string what) =>
         args.Length == 1 ? args[0] : throw new FormatException($"expected one {what}.");

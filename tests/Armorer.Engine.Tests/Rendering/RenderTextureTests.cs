@@ -41,7 +41,7 @@ public sealed class RenderTextureTests : IDisposable
     }
 
     [Fact]
-    public void ARenderRequestLastsOneFrameAndIsMadeOnlyWithATarget()
+    public void ARenderRequestLastsThroughOneRenderAndIsMadeOnlyWithATarget()
     {
         var registry = _host.World.GetSystem<RenderRegistry>();
         var icon = TextureCamera(32, 32);
@@ -53,7 +53,28 @@ public sealed class RenderTextureTests : IDisposable
         plain.Render();
         Assert.Equal([icon], registry.RenderRequests);
 
+        // Made between frames (as a scene is built), it waits for the next frame's render.
+        _host.Step();
+        Assert.Equal([icon], registry.RenderRequests);
         _host.Step();
         Assert.Empty(registry.RenderRequests);
+
+        // Made during a frame, it is gone once that frame has rendered.
+        new GameObject("asker").AddComponent<AsksOnce>().Camera = icon;
+        _host.Step();
+        Assert.Equal([icon], registry.RenderRequests);
+        _host.Step();
+        Assert.Empty(registry.RenderRequests);
+    }
+
+    private sealed class AsksOnce : Behaviour
+    {
+        public Camera? Camera { get; set; }
+
+        protected internal override void Update()
+        {
+            Camera?.Render();
+            Camera = null;
+        }
     }
 }

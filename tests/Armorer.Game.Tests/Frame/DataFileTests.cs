@@ -117,7 +117,7 @@ public sealed class DataFileTests : IDisposable
     }
 
     [Fact]
-    public void ALineThatIsNoRecordIsSkippedKeptInItsFileAndCopiedAside()
+    public void ALineThatIsNoRecordIsSkippedAndKeptOnlyInACopyOfTheFile()
     {
         Seed((0, [Line("a", "1"), "not json", Line("b", "2")]), (1, [Line("c", "3")]));
 
@@ -127,11 +127,14 @@ public sealed class DataFileTests : IDisposable
         var aside = Assert.Single(Directory.GetFiles(_folder.Path, "data_0_file.json.unreadable-*"));
         Assert.Equal([Line("a", "1"), "not json", Line("b", "2")], File.ReadAllLines(aside));
 
+        Assert.Equal([Line("a", "1"), Line("b", "2")], File.ReadAllLines(DataFile(0)));
+
         DataManager.SetInt("d", 4);
-        Assert.Equal([Line("a", "1"), "not json", Line("b", "2"), Line("d", "4")], File.ReadAllLines(DataFile(0)));
+        Assert.Equal([Line("a", "1"), Line("b", "2"), Line("d", "4")], File.ReadAllLines(DataFile(0)));
         Restart();
         Assert.Equal(4, DataManager.GetInt("d", -1));
         Assert.Equal(2, DataManager.GetInt("b", -1));
+        Assert.Single(Directory.GetFiles(_folder.Path, "data_0_file.json.unreadable-*"));
     }
 
     public static TheoryData<string, byte[]> DamagedLines => new()

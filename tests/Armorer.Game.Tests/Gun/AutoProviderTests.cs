@@ -26,6 +26,42 @@ public sealed class AutoProviderTests
         Assert.Same(AngularInteractionDetector.DEFAULT_MOUSE_POINTER_PROVIDER, f.Trigger.mousePointerProvider);
     }
 
+    /// <summary>Until the part's own event says the action is over it stays with the button's provider, so a finger cannot catch it on its way back.</summary>
+    [Theory]
+    [InlineData("fire")]
+    [InlineData("load")]
+    public void A_finger_cannot_catch_the_trigger_springing_back_or_the_bolt_returning(string button)
+    {
+        using var f = new GunFixture();
+        f.Load();
+        IInteractable part = button == "fire" ? f.Trigger : f.Carrier;
+        var touch = button == "fire" ? f.Trigger.touchableGo.Transform : f.Carrier.touchableGO.Transform;
+        if (button == "fire")
+        {
+            var press = new FireButton();
+            f.Gun.FireManually(press);
+            f.Scene.Host.StepUntil(() => f.Trigger.TriggerActivated);
+            press.Release();
+        }
+        else
+        {
+            f.Gun.LoadManually();
+            f.Scene.Host.StepUntil(() => !f.Carrier.isInInteraction && f.Carrier.normalized > 0.3f);
+        }
+
+        f.Scene.Step();
+        Assert.IsAssignableFrom<AutoInteractionProviderBase>(part.interactionProvider);
+        f.Scene.Touch(touch.Position);
+        Assert.False(part.isInInteraction, "the finger took a part on its way back");
+        f.Scene.Release();
+
+        f.WaitIdle();
+        Assert.Same(f.Scene.Controller, part.interactionProvider);
+        f.Scene.Touch(touch.Position);
+        Assert.True(part.isInInteraction, "a finger takes the part once it is back");
+        f.LetGo();
+    }
+
     [Fact]
     public void The_fire_button_released_before_the_trigger_activates_fires_nothing()
     {

@@ -49,7 +49,7 @@ public sealed class GunCatalogueTests
             Assert.True(g.shootingSpeedFactor > 0f);
             // Seconds between shots, as the first-person gun reads it.
             Assert.InRange(g.NormalFireRate, 0.05f, 2f);
-            var tour = g.GetComponent<AutoInspectPoints>();
+            var tour = g.AutoInspectPoints;
             Assert.NotNull(tour);
             Assert.True(tour.inspectPoints.Length >= 2);
             Assert.True(tour.Speed > 0f);
@@ -120,7 +120,7 @@ public sealed class GunCatalogueTests
             var gun = CatalogueBenchScene.Build();
             host.Step();
             var camera = Camera.Main!.Transform.Position;
-            var tour = gun.GetComponent<AutoInspectPoints>()!;
+            var tour = gun.AutoInspectPoints!;
             var last = camera;
             var finished = false;
             AutoInspector.Create().Call(camera, camera, tour, p => last = p, () => finished = true);

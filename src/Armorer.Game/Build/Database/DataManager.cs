@@ -235,35 +235,45 @@ public sealed partial class DataManager : Behaviour
 
     /// <summary>
     /// Takes a file in and indexes its records, first occurrence winning. A line that is no
-    /// record is skipped (and kept in the file as it is): the records after it are as good as
-    /// those before. A file with such lines is copied aside first, as it was.
+    /// record costs only itself: the file as it was is copied aside, and the file is written
+    /// again without it, so the next start neither loses the records after it nor copies it again.
+    /// When no copy can be kept the file stays as it is and is not written again.
     /// </summary>
     private void LoadFile(string path)
     {
         var bytes = ReadFile(path);
         var (lines, damaged) = SplitLines(bytes);
-        AddFile(path, lines);
+        var records = new List<KeyValue>(lines.Count);
+        var sound = new List<string>(lines.Count);
         for (var i = 0; i < lines.Count; i++)
         {
-            var record = damaged.Contains(i) ? null : Decode(lines[i]);
-            if (record is null)
+            if ((damaged.Contains(i) ? null : Decode(lines[i])) is { } record)
             {
-                damaged.Add(i);
-                continue;
+                records.Add(record);
+                sound.Add(lines[i]);
             }
+        }
 
-            if (!keyValueDict.ContainsKey(record.key))
+        var dropped = lines.Count - sound.Count;
+        var copy = dropped == 0 ? null : StoredFile.CopyAside(path, bytes);
+        var kept = dropped > 0 && copy is null ? lines : sound;
+        AddFile(path, kept);
+        for (var i = 0; i < kept.Count; i++)
+        {
+            var record = ReferenceEquals(kept, sound) ? records[i] : Decode(kept[i]);
+            if (record is not null && !keyValueDict.ContainsKey(record.key))
                 keyValueDict.Add(record.key, new KeyValueWithDetails { key = record.key, value = record.value ?? string.Empty, lineNo = i, filePath = path });
         }
 
-        if (damaged.Count == 0)
+        if (dropped == 0)
             return;
-        var copy = StoredFile.CopyAside(path, bytes);
         Console.Error.WriteLine(copy is null
-            ? $"armorer: {damaged.Count} lines of {path} are no records, and no copy could be kept; the file is not written again."
-            : $"armorer: {damaged.Count} lines of {path} are no records; the file as it was is kept as {copy}.");
+            ? $"armorer: {dropped} lines of {path} are no records, and no copy could be kept; the file is not written again."
+            : $"armorer: {dropped} lines of {path} are no records; the file as it was is kept as {copy}.");
         if (copy is null)
             _unwritable.Add(path);
+        else
+            WriteFile(path, sound);
     }
 
     private static KeyValue? Decode(string line)

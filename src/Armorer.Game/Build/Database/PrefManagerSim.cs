@@ -101,8 +101,9 @@ public static class PrefManagerSim
                 slots[i++] = DecodeSlot<T>(element);
             return slots;
         }
-        catch (JsonException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
+            // Broken JSON, or a field name with a lone surrogate escape.
             return null;
         }
     }
