@@ -1,4 +1,6 @@
+using System.Numerics;
 using Armorer.Engine;
+using Armorer.Engine.UI;
 
 namespace Armorer.Game.Platform;
 
@@ -7,7 +9,11 @@ public sealed class InGameToast : Behaviour
 {
     public const float ShowSeconds = 3f;
 
+    private static readonly Vector2 Size = new(640f, 64f);
+
     private float _remaining;
+    private GameObject? _panel;
+    private Text? _label;
 
     /// <summary>The message on screen, or null when none is.</summary>
     public string? Message { get; private set; }
@@ -17,13 +23,20 @@ public sealed class InGameToast : Behaviour
         var toast = FindObjectOfType<InGameToast>(true);
         if (toast == null)
         {
-            var go = new GameObject("Toast");
-            DontDestroyOnLoad(go);
-            toast = go.AddComponent<InGameToast>();
+            // Over every screen, above the loading screen too, near the bottom edge.
+            var canvas = UIBuilder.Canvas("Toast", short.MaxValue);
+            DontDestroyOnLoad(canvas.GameObject);
+            toast = canvas.GameObject.AddComponent<InGameToast>();
+            var panel = UIBuilder.Panel(canvas.Transform, "ToastPanel", UIBuilder.Bottom, new Vector2(0f, 40f), Size, UIBuilder.PanelColor, 16f);
+            panel.RaycastTarget = false;
+            toast._label = UIBuilder.Label(panel.Transform, message, 26f);
+            toast._label.RaycastTarget = false;
+            toast._panel = panel.GameObject;
         }
 
         toast.Message = message;
         toast._remaining = ShowSeconds;
+        toast.Refresh();
         return toast;
     }
 
@@ -32,7 +45,16 @@ public sealed class InGameToast : Behaviour
         if (Message is null)
             return;
         _remaining -= Time.UnscaledDeltaTime;
-        if (_remaining <= 0f)
-            Message = null;
+        if (_remaining > 0f)
+            return;
+        Message = null;
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (_label is not null)
+            _label.Value = Message ?? string.Empty;
+        _panel?.SetActive(Message is not null);
     }
 }
