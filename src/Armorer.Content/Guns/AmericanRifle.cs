@@ -36,6 +36,8 @@ public static class AmericanRifle
         ShootingSpeedFactor = 6f,
         CameraDistance = 0.9f,
         FireRate = 0.085f,
+        // Close behind the aperture, looking through its hole at the tip of the front post.
+        Eye = new EyeDefinition { Relief = 0.09f, Rise = 0f, FieldOfView = 30f },
         Tour = new TourDefinition
         {
             Speed = 0.9f,

@@ -233,7 +233,12 @@ internal static class GunFitting
         point.SetParent(gun.Transform, false);
         point.Position = sights.Rear.Position - gun.Transform.Forward * eye.Relief + up * eye.Rise;
         point.Rotation = QuaternionMath.LookRotation(sights.Front.Position - point.Position, up);
-        gun._aimDetails = new Gun.AimDetails { sightPoint = point, aimFieldOfView = eye.FieldOfView };
+        gun._aimDetails = new Gun.AimDetails
+        {
+            sightPoint = point,
+            aimFieldOfView = eye.FieldOfView,
+            sightView = sights.Scope != null && sights.LensRadius > 0f ? ScopeLens.Fit(sights, eye.Relief) : null,
+        };
     }
 
     /// <summary>The camera tour, its points children of the gun so the tour turns and moves with it.</summary>

@@ -36,6 +36,8 @@ public static class Pistol9
         ShootingSpeedFactor = 6f,
         CameraDistance = 0.38f,
         FireRate = 0.25f,
+        // At arm's length, the blade's top level with the tops of the notch's ears.
+        Eye = new EyeDefinition { Relief = 0.3f, Rise = 0.0012f, FieldOfView = 13f },
         Tour = new TourDefinition
         {
             Speed = 0.45f,

@@ -37,7 +37,8 @@ public static class SniperRifle
         ShootingSpeedFactor = 2f,
         CameraDistance = 1.2f,
         FireRate = 1.4f,
-        Eye = new EyeDefinition { FieldOfView = 12f },
+        // Close behind the eyepiece, so its picture fills the view from top to bottom.
+        Eye = new EyeDefinition { Relief = 0.15f, Rise = 0f, FieldOfView = 13f },
         Tour = new TourDefinition
         {
             Speed = 1.1f,

@@ -31,6 +31,37 @@ public static partial class MeshBuilder
         return Turn(name, profile, segments, axis);
     }
 
+    /// <summary>
+    /// A flat round face across the XY plane, seen from either side, its normal towards -Z. Its UVs
+    /// span it once (0 to 1 across the diameter, +X right and +Y up), so a picture fills it whole.
+    /// </summary>
+    public static Mesh Disc(float radius, int segments = 32, string name = "Disc")
+    {
+        var vertices = new Vector3[segments + 1];
+        var normals = new Vector3[segments + 1];
+        var uvs = new Vector2[segments + 1];
+        var indices = new int[segments * 6];
+        normals[0] = -Vector3.UnitZ;
+        uvs[0] = new Vector2(0.5f, 0.5f);
+        for (var i = 0; i < segments; i++)
+        {
+            var angle = i * MathF.Tau / segments;
+            var (sin, cos) = MathF.SinCos(angle);
+            vertices[i + 1] = new Vector3(cos * radius, sin * radius, 0f);
+            normals[i + 1] = -Vector3.UnitZ;
+            uvs[i + 1] = new Vector2(0.5f + cos * 0.5f, 0.5f + sin * 0.5f);
+            var next = (i + 1) % segments + 1;
+            indices[i * 6] = 0;
+            indices[i * 6 + 1] = i + 1;
+            indices[i * 6 + 2] = next;
+            indices[i * 6 + 3] = 0;
+            indices[i * 6 + 4] = next;
+            indices[i * 6 + 5] = i + 1;
+        }
+
+        return new Mesh(name, vertices, normals, uvs, indices);
+    }
+
     /// <summary>A hollow cylinder with flat ring ends; the bore's normals face the axis.</summary>
     public static Mesh Tube(float outerRadius, float innerRadius, float height, int segments = 24, MeshAxis axis = MeshAxis.Y, string name = "Tube")
     {

@@ -7,7 +7,7 @@ namespace Armorer.Game.Activity;
 
 /// <summary>
 /// Inspection: an automatic camera tour around the gun (which the player can cancel), and aiming
-/// in and out with the gun's camera clips.
+/// in and out with the gun's camera clips; aimed, the gun fires from its own FIRE button and key.
 /// </summary>
 public sealed partial class InspectorModePanelScript : Behaviour, IShowHideable
 {
@@ -44,6 +44,8 @@ public sealed partial class InspectorModePanelScript : Behaviour, IShowHideable
         autoInspectBtn.Interactable = _currentMode == Mode.Normal && HasTour;
         if (aimBtn != null)
             aimBtn.Interactable = HasAimClips;
+        if (aimFireBtn != null)
+            aimFireBtn.GameObject.SetActive(_currentMode == Mode.Aiming);
     }
 
     public void Show(bool animate, Action? onFinished)
@@ -92,10 +94,12 @@ public sealed partial class InspectorModePanelScript : Behaviour, IShowHideable
                 // Made now, from the base view the camera has just reached, so aiming in and out
                 // start where the camera really is.
                 aim.PrepareFrom(camera.Transform, camera.GetComponent<Camera>()?.FieldOfView ?? 60f);
+                aim.ShowSightView(true);
                 camera.StartAnimationMode();
                 camera.PlayAnimation(aim.AimEnter!, () =>
                 {
                     CurrentMode = Mode.Aiming;
+                    SetAimedFire(true);
                     IsAnimating = false;
                     UIManager.Instance?.SetModeButtonInteraction(false);
                 });
@@ -104,8 +108,10 @@ public sealed partial class InspectorModePanelScript : Behaviour, IShowHideable
         else
         {
             IsAnimating = true;
+            SetAimedFire(false);
             camera.PlayAnimation(aim.AimExit!, () =>
             {
+                aim.ShowSightView(false);
                 camera.EndAnimationMode();
                 IsAnimating = false;
                 CurrentMode = Mode.Normal;

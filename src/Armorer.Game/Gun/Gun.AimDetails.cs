@@ -22,11 +22,23 @@ public partial class Gun
 
         internal float aimFieldOfView = 30f;
 
+        /// <summary>A scope's picture of what is ahead; none for open sights.</summary>
+        internal SightView? sightView;
+
         public AnimationClip? AimEnter => aimEnter;
 
         public AnimationClip? AimExit => aimExit;
 
         public bool CanAim => sightPoint != null || (aimEnter is not null && aimExit is not null);
+
+        public SightView? SightView => sightView;
+
+        /// <summary>The scope draws what is ahead only from the moment the eye starts coming to it until it has left.</summary>
+        public void ShowSightView(bool show)
+        {
+            if (sightView != null)
+                sightView.Show(show);
+        }
 
         /// <summary>
         /// With an eye point, makes the clips from the camera's pose now to the sights and back;

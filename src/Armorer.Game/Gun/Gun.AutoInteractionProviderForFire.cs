@@ -38,6 +38,13 @@ public partial class Gun
             callback = OnFinished;
             if (!BeginDrag(triggerHolder.touchableGo))
                 return;
+            if (triggerHolder.PullHidden)
+            {
+                // From behind the sights a circling finger cannot turn the trigger: the hand pulls it straight.
+                DriveUntil(() => triggerHolder.TriggerActivated, PullHeld, null);
+                return;
+            }
+
             mousePosition = PivotOnScreen() + new Vector2(0f, -radius);
             var turn = PullTurnSign() * speed * TurnRate;
             DriveUntil(() => triggerHolder.TriggerActivated, () => Turn(turn * Time.DeltaTime), null);
@@ -56,6 +63,13 @@ public partial class Gun
             base.GiveBack();
             if (ReferenceEquals(triggerHolder.mousePointerProvider, this))
                 triggerHolder.mousePointerProvider = AngularInteractionDetector.DEFAULT_MOUSE_POINTER_PROVIDER;
+        }
+
+        /// <summary>Pulls the held trigger itself; the drag carries no pointer move.</summary>
+        private Vector2 PullHeld()
+        {
+            triggerHolder.PullHeldFor(Time.DeltaTime);
+            return Vector2.Zero;
         }
 
         /// <summary>Moves the pointer on its circle and gives the move.</summary>

@@ -29,7 +29,8 @@ public partial class Gun
             callback = OnFinished;
             if (!BeginDrag(triggerHolder.touchableGo))
                 return;
-            DriveUntil(() => triggerHolder.TriggerActivated, Slide, null);
+            // From behind the sights the slide runs into the screen, where no drag reaches it.
+            DriveUntil(() => triggerHolder.TriggerActivated, triggerHolder.PullHidden ? PullHeld : Slide, null);
         }
 
         /// <summary>Lets go: the trigger springs back.</summary>
@@ -37,6 +38,13 @@ public partial class Gun
         {
             StopDriving();
             EndDrag(Vector2.Zero);
+        }
+
+        /// <summary>Pulls the held trigger itself; the drag carries no pointer move.</summary>
+        private Vector2 PullHeld()
+        {
+            triggerHolder.PullHeldFor(Time.DeltaTime);
+            return Vector2.Zero;
         }
 
         private Vector2 Slide() => OnScreen(VectorMath.NormalizedOrZero(triggerHolder.MoveDirection) * (Time.DeltaTime * SlideRate * speed));

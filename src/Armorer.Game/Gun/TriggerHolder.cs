@@ -25,6 +25,12 @@ public sealed class TriggerHolder : OperablePart
 
     internal Transform triggerTransform = null!;
     internal GameObject touchableGO = null!;
+    /// <summary>Below this cosine between a turning trigger's axis and the view (or above its complement for a slide's line), the pull is unseen.</summary>
+    private const float EdgeOnCosine = 0.3f;
+
+    /// <summary>Shares of the full travel a finger pulls in a second.</summary>
+    private const float HeldPullPerSecond = 6f;
+
     internal Vector2 minAndMaxLocalAngle;
     internal float minShootActivateNormalized;
     internal TransformDirection direction = TransformDirection.RIGHT;
@@ -129,6 +135,36 @@ public sealed class TriggerHolder : OperablePart
     }
 
     protected override void Awake() => Init();
+
+    /// <summary>
+    /// Seen along its pull (from behind the sights), the trigger's travel has no length on the
+    /// screen, so no screen drag can pull it.
+    /// </summary>
+    internal bool PullHidden
+    {
+        get
+        {
+            var camera = Camera.Main;
+            if (camera == null)
+                return false;
+            var view = camera.Transform.Forward;
+            return _rotate
+                ? MathF.Abs(Vector3.Dot(VectorMath.NormalizedOrZero(triggerRotDirection), view)) < EdgeOnCosine
+                : MathF.Abs(Vector3.Dot(VectorMath.NormalizedOrZero(MoveDirection), view)) > 1f - EdgeOnCosine;
+        }
+    }
+
+    /// <summary>Pulls the held trigger on for <paramref name="seconds"/> of a brisk finger, as a detected drag would; only while held.</summary>
+    internal void PullHeldFor(float seconds)
+    {
+        if (!isInInteraction)
+            return;
+        var share = seconds * HeldPullPerSecond;
+        if (_rotate)
+            OnDetectRotate(share * (minAndMaxLocalAngle.Y - minAndMaxLocalAngle.X));
+        else
+            OnDetectLinearMove(MoveDirection * share);
+    }
 
     private void OnDetectRotate(float angle)
     {

@@ -66,6 +66,22 @@ internal sealed class LevelScene : IDisposable
 
     public void Tap(string control) => Host.Tap(Centre(control));
 
+    /// <summary>Off safe and a round chambered from the panel, as a player starts, and the buttons caught up.</summary>
+    public void Ready()
+    {
+        var safety = Gun.MSafetySwitchDetails.MSafetySwitch;
+        while (safety is { safetyMode: SafetySwitch.SafetyMode.LOCK })
+        {
+            Tap("FireModeButton");
+            Host.StepUntil(() => safety.safetyMode != SafetySwitch.SafetyMode.LOCK && Gun.CurrentMode == Gun.Mode.NONE);
+            Host.Step(2);
+        }
+
+        Tap("LoadButton");
+        Host.StepUntil(() => Gun.CanShoot, 300);
+        Host.Step(2);
+    }
+
     /// <summary>A point of the screen with nothing on it: left of the gun, under the top bar.</summary>
     public static Vector2 Empty => new(200f, 420f);
 

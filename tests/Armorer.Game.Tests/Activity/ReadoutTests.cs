@@ -13,27 +13,11 @@ public sealed class ReadoutTests
 
     private static string Mode(LevelScene scene) => scene.Host.Find<AmmoReadout>()!.fireModeText!.Value;
 
-    /// <summary>Off safe and a round chambered, as a player starts.</summary>
-    private static void Ready(LevelScene scene)
-    {
-        var safety = scene.Gun.MSafetySwitchDetails.MSafetySwitch;
-        while (safety is { safetyMode: SafetySwitch.SafetyMode.LOCK })
-        {
-            scene.Tap("FireModeButton");
-            scene.Host.StepUntil(() => safety.safetyMode != SafetySwitch.SafetyMode.LOCK && scene.Gun.CurrentMode == Gun.Mode.NONE);
-            scene.Host.Step(2);
-        }
-
-        scene.Tap("LoadButton");
-        scene.Host.StepUntil(() => scene.Gun.CanShoot, 300);
-        scene.Host.Step(2);
-    }
-
     [Fact]
     public void The_count_leaves_with_the_magazine_and_the_new_one_counts_as_soon_as_it_is_seated()
     {
         using var scene = Open("0");
-        Ready(scene);
+        scene.Ready();
         var holder = ((GunWithMagazine)scene.Gun).MagazineHolder;
         Assert.Equal("29 + 1", Count(scene));
 
@@ -67,7 +51,7 @@ public sealed class ReadoutTests
         using var scene = Open(id);
         if (scene.Gun.MSafetySwitchDetails.MSafetySwitch != null)
             Assert.Equal("SAFE", Mode(scene));
-        Ready(scene);
+        scene.Ready();
         Assert.Equal(ready, Mode(scene));
     }
 
@@ -76,10 +60,10 @@ public sealed class ReadoutTests
     {
         using var scene = Open("3");
         // Two shells spent, so the tube has room for a whole reload.
-        Ready(scene);
+        scene.Ready();
         scene.Tap("FireButton");
         Idle(scene);
-        Ready(scene);
+        scene.Ready();
         scene.Tap("FireButton");
         Idle(scene);
         var store = scene.Gun.BulletProvideHolder!.bulletProvider!;
@@ -108,7 +92,7 @@ public sealed class ReadoutTests
     public void The_bolt_is_worked_briskly_and_fire_pressed_during_it_fires_once_the_round_is_home()
     {
         using var scene = Open("5");
-        Ready(scene);
+        scene.Ready();
         scene.Tap("FireButton");
         Idle(scene);
         var shots = Shots(scene);

@@ -131,12 +131,17 @@ public static class AmericanRifleModel
     private static Transform CarryHandle(GunAssembly gun)
     {
         var m = new PartMeshes();
+        // Its top runs a little under the sight line, so the eye sees through the aperture clear over it.
         m.Side(GunSurface.Metal, 0.014f, 0f, [
-            -0.095f, 0.0f, -0.045f, 0.0f, -0.04f, 0.03f, 0.05f, 0.03f, 0.055f, 0.0f, 0.085f, 0.0f, 0.085f, 0.012f, 0.075f, 0.04f,
-            -0.06f, 0.04f, -0.06f, 0.048f, -0.085f, 0.048f, -0.085f, 0.04f, -0.095f, 0.03f,
+            -0.095f, 0.0f, -0.045f, 0.0f, -0.04f, 0.026f, 0.05f, 0.026f, 0.055f, 0.0f, 0.085f, 0.0f, 0.085f, 0.012f, 0.075f, 0.034f,
+            -0.095f, 0.034f, -0.095f, 0.026f,
         ], smoothing: 10f);
-        m.Add(GunSurface.Metal, Kit.MeshBuilder.Cylinder(0.007f, 0.024f, 16, Kit.MeshAxis.X), new Vector3(0f, 0.032f, -0.075f));
-        m.Add(GunSurface.Metal, Kit.MeshBuilder.TorusSegment(0.0035f, 0.0015f, 360f, 0f, 12, 6, Kit.MeshAxis.Z), new Vector3(0f, 0.043f, -0.072f));
+        m.Add(GunSurface.Metal, Kit.MeshBuilder.Cylinder(0.007f, 0.024f, 16, Kit.MeshAxis.X), new Vector3(0f, 0.028f, -0.075f));
+        // The aperture: a ring on a stem between two guard ears, its hole centred on the sight line.
+        m.Add(GunSurface.Metal, Kit.MeshBuilder.TorusSegment(0.0042f, 0.0016f, 360f, 0f, 20, 8, Kit.MeshAxis.Z), new Vector3(0f, 0.043f, -0.072f));
+        m.Box(GunSurface.Metal, new Vector3(0f, 0.0355f, -0.072f), new Vector3(0.003f, 0.003f, 0.003f));
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            m.Side(GunSurface.Metal, 0.002f, side * 0.0075f, [-0.08f, 0.034f, -0.064f, 0.034f, -0.066f, 0.047f, -0.078f, 0.047f]);
         return gun.Part("CarryHandle", new Vector3(0f, UpperMax.Y, 0f), m);
     }
 

@@ -119,6 +119,6 @@ internal sealed class GunAssembly
     }
 
     /// <summary>A sight line from the rear sight to the front sight.</summary>
-    public SightsRig Sights(Vector3 rear, Vector3 front, GameObject? scope = null) =>
-        new(Node("RearSight", rear), Node("FrontSight", front), scope);
+    public SightsRig Sights(Vector3 rear, Vector3 front, GameObject? scope = null, float lensRadius = 0f) =>
+        new(Node("RearSight", rear), Node("FrontSight", front), scope, lensRadius);
 }

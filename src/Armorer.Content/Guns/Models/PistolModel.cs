@@ -37,7 +37,7 @@ public static class PistolModel
         var hammer = Hammer(gun);
         var muzzle = gun.Node("Muzzle", new Vector3(0f, BoreY, SlideMax.Z));
         var grip = gun.Node("Grip", new Vector3(0f, -0.04f, -0.045f));
-        var sights = gun.Sights(new Vector3(0f, 0.075f, -0.048f), new Vector3(0f, 0.074f, 0.132f));
+        var sights = gun.Sights(new Vector3(0f, 0.075f, -0.048f), new Vector3(0f, 0.075f, 0.132f));
         return new GunRig
         {
             Root = gun.Root.GameObject,
@@ -77,8 +77,13 @@ public static class PistolModel
         GunShapes.PortedReceiver(m, GunSurface.Steel, SlideMin, SlideMax, 0.003f, PortZ, PortY, 0.0025f);
         for (var k = 0; k < 8; k++)
             m.Box(GunSurface.Steel, new Vector3(SlideMax.X + 0.0003f, 0.05f, -0.052f + k * 0.004f), new Vector3(0.0008f, 0.026f, 0.0018f));
-        m.Side(GunSurface.Steel, 0.016f, 0f, [-0.058f, 0.068f, -0.04f, 0.068f, -0.04f, 0.075f, -0.052f, 0.076f, -0.058f, 0.072f]);
+        // The rear sight: two ears either side of a square notch a little wider than the front blade.
+        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
+            m.Side(GunSurface.Steel, 0.0055f, side * 0.00525f, [-0.058f, 0.068f, -0.04f, 0.068f, -0.04f, 0.075f, -0.052f, 0.076f, -0.058f, 0.072f]);
+        m.Side(GunSurface.Steel, 0.005f, 0f, [-0.058f, 0.068f, -0.04f, 0.068f, -0.04f, 0.0705f, -0.058f, 0.0705f]);
         m.Side(GunSurface.Steel, 0.004f, 0f, [0.126f, 0.068f, 0.137f, 0.068f, 0.135f, 0.075f, 0.129f, 0.075f]);
+        // A gold bead on the blade's back, so the blade shows in the notch against a dark target.
+        m.Box(GunSurface.Brass, new Vector3(0f, 0.0728f, 0.1268f), new Vector3(0.0026f, 0.0026f, 0.0008f));
         m.Ball(GunSurface.Polymer, 0.0035f, new Vector3(0f, BoreY, SlideMax.Z - 0.0028f));
         return m;
     }

@@ -13,6 +13,9 @@ public static class SniperModel
 {
     private const float BoreY = 0.06f;
     private const float ScopeY = 0.118f;
+
+    /// <summary>The glass at the back of the scope, where its picture is seen.</summary>
+    private const float EyepieceRadius = 0.017f;
     private const float Travel = 0.1f;
     private const float HandleDown = -20f;
 
@@ -34,7 +37,7 @@ public static class SniperModel
         var scope = Scope(gun);
         var muzzle = gun.Node("Muzzle", new Vector3(0f, BoreY, 0.775f));
         var grip = gun.Node("Grip", new Vector3(0f, -0.045f, -0.075f));
-        var sights = gun.Sights(new Vector3(0f, ScopeY, -0.2f), new Vector3(0f, ScopeY, 0.21f), scope);
+        var sights = gun.Sights(new Vector3(0f, ScopeY, -0.2f), new Vector3(0f, ScopeY, 0.21f), scope, EyepieceRadius);
         return new GunRig
         {
             Root = gun.Root.GameObject,
@@ -129,7 +132,7 @@ public static class SniperModel
         m.Add(GunSurface.Metal, Kit.MeshBuilder.Cylinder(0.012f, 0.022f, 16), new Vector3(0f, 0.022f, 0.005f));
         m.Add(GunSurface.Metal, Kit.MeshBuilder.Cylinder(0.011f, 0.02f, 16, Kit.MeshAxis.X), new Vector3(0.021f, 0f, 0.005f));
         m.Add(GunSurface.Metal, Kit.MeshBuilder.Cylinder(0.0085f, 0.012f, 16, Kit.MeshAxis.X), new Vector3(-0.018f, 0f, 0.005f));
-        m.Add(GunSurface.Glass, Kit.MeshBuilder.Cylinder(0.017f, 0.002f, 24, Kit.MeshAxis.Z), new Vector3(0f, 0f, -0.2f));
+        m.Add(GunSurface.Glass, Kit.MeshBuilder.Cylinder(EyepieceRadius, 0.002f, 24, Kit.MeshAxis.Z), new Vector3(0f, 0f, -0.2f));
         m.Add(GunSurface.Glass, Kit.MeshBuilder.Cylinder(0.024f, 0.002f, 24, Kit.MeshAxis.Z), new Vector3(0f, 0f, 0.215f));
         return gun.Part("Scope", new Vector3(0f, ScopeY, 0f), m).GameObject;
     }

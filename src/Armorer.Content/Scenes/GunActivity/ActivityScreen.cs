@@ -158,6 +158,14 @@ internal sealed class ActivityScreen
         script.autoInspectBtn = Themed.Button(row, "AutoInspectButton", "Auto inspect", Theme.Secondary, size, script.OnClickAutoInspectButton);
         script.aimBtn = Themed.Button(row, "AimButton", "Aim", Theme.Secondary, size, script.OnClickAimButton);
         row.GameObject.SetActive(false);
+
+        // Where the simulation's FIRE is, shown only while aimed.
+        var fire = Themed.Button<HoldButton>(main, "AimFireButton", "FIRE", Theme.Danger with { FontSize = 40f }, UIBuilder.BottomRight, BottomRightCorner, FireSize);
+        Themed.KeyHint(fire, "Space");
+        fire.OnPressed.AddListener(script.AimShootStart);
+        fire.OnReleased.AddListener(script.AimShootEnd);
+        script.aimFireBtn = fire;
+        fire.GameObject.SetActive(false);
         return script;
     }
 

@@ -8,6 +8,8 @@ namespace Armorer.Content.Scenes.GunActivity;
 /// <summary>The room the gun is shown in: a backdrop, a floor below, a key light and the orbit camera.</summary>
 internal static class ActivityStudio
 {
+    private const float TargetRange = 25f;
+
     public static (MyCamera Camera, Camera View) Build(Vector3 gunPoint)
     {
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -40,6 +42,37 @@ internal static class ActivityStudio
         var floorRenderer = floor.AddComponent<MeshRenderer>();
         floorRenderer.Mesh = MeshBuilder.Box(new Vector3(60f, 0.1f, 60f));
         floorRenderer.SharedMaterial = new Material("Studio Floor") { Color = new Color(0.3f, 0.32f, 0.35f), Smoothness = 0.1f };
+        Target(gunPoint, floor.Transform.Position.Y);
         return (myCamera, view);
+    }
+
+    /// <summary>
+    /// A ringed target on a post straight down the bore, so the sights have something to be laid
+    /// on; far off to the side view's right, it stays out of the picture until the gun is aimed.
+    /// </summary>
+    private static void Target(Vector3 gunPoint, float floorY)
+    {
+        // Raised to about where the sights of the catalogue's guns look.
+        var centre = gunPoint + new Vector3(TargetRange, 0.1f, 0f);
+        var target = new GameObject("Target");
+        target.Transform.Position = centre;
+        Piece(target.Transform, MeshBuilder.Box(new Vector3(0.04f, 1.3f, 1.3f)), Vector3.Zero, new Color(0.55f, 0.5f, 0.42f), lit: true);
+        Piece(target.Transform, MeshBuilder.Box(new Vector3(0.08f, centre.Y - floorY, 0.08f)), new Vector3(0.03f, (floorY - centre.Y) * 0.5f, 0f), new Color(0.35f, 0.3f, 0.25f), lit: true);
+        ReadOnlySpan<float> rings = [0.55f, 0.44f, 0.33f, 0.22f, 0.11f];
+        for (var i = 0; i < rings.Length; i++)
+        {
+            var colour = i % 2 == 0 ? new Color(0.93f, 0.92f, 0.88f) : new Color(0.08f, 0.08f, 0.09f);
+            Piece(target.Transform, MeshBuilder.Cylinder(rings[i], 0.004f, 48, MeshAxis.X), new Vector3(-0.021f - i * 0.002f, 0f, 0f), colour, lit: false);
+        }
+    }
+
+    private static void Piece(Transform parent, Mesh mesh, Vector3 at, Color colour, bool lit)
+    {
+        var piece = new GameObject("TargetPiece");
+        piece.Transform.SetParent(parent, false);
+        piece.Transform.LocalPosition = at;
+        var renderer = piece.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = new Material("Target", lit ? ShadingModel.Lit : ShadingModel.Unlit) { Color = colour };
     }
 }
