@@ -1,42 +1,38 @@
 using System.Numerics;
 using Armorer.Engine;
 using Armorer.Engine.UI;
+using Armorer.Game.Styling;
 
 namespace Armorer.Game.Platform;
 
-/// <summary>A short message over the game for a few real seconds, whatever the time scale.</summary>
+/// <summary>
+/// A short message over the game for a few real seconds, whatever the time scale: a dark strip
+/// under the top bar that touches pass through. It lives for the whole run once shown.
+/// </summary>
 public sealed class InGameToast : Behaviour
 {
     public const float ShowSeconds = 3f;
+    public const string PANEL = "ToastPanel";
 
-    private static readonly Vector2 Size = new(640f, 64f);
+    /// <summary>Over every screen and pop-up, under the loading screen.</summary>
+    private const int SORTING_ORDER = 900;
+
+    private static readonly Vector2 s_size = new(720f, 64f);
 
     private float _remaining;
-    private GameObject? _panel;
-    private Text? _label;
+    private GameObject _panel = null!;
+    private Text _text = null!;
 
     /// <summary>The message on screen, or null when none is.</summary>
     public string? Message { get; private set; }
 
     public static InGameToast Show(string message)
     {
-        var toast = FindObjectOfType<InGameToast>(true);
-        if (toast == null)
-        {
-            // Over every screen, above the loading screen too, near the bottom edge.
-            var canvas = UIBuilder.Canvas("Toast", short.MaxValue);
-            DontDestroyOnLoad(canvas.GameObject);
-            toast = canvas.GameObject.AddComponent<InGameToast>();
-            var panel = UIBuilder.Panel(canvas.Transform, "ToastPanel", UIBuilder.Bottom, new Vector2(0f, 40f), Size, UIBuilder.PanelColor, 16f);
-            panel.RaycastTarget = false;
-            toast._label = UIBuilder.Label(panel.Transform, message, 26f);
-            toast._label.RaycastTarget = false;
-            toast._panel = panel.GameObject;
-        }
-
+        var toast = FindObjectOfType<InGameToast>(true) ?? Create();
         toast.Message = message;
         toast._remaining = ShowSeconds;
-        toast.Refresh();
+        toast._text.Value = message;
+        toast._panel.SetActive(true);
         return toast;
     }
 
@@ -48,13 +44,20 @@ public sealed class InGameToast : Behaviour
         if (_remaining > 0f)
             return;
         Message = null;
-        Refresh();
+        _panel.SetActive(false);
     }
 
-    private void Refresh()
+    private static InGameToast Create()
     {
-        if (_label is not null)
-            _label.Value = Message ?? string.Empty;
-        _panel?.SetActive(Message is not null);
+        var canvas = UIBuilder.Canvas("Toast", SORTING_ORDER);
+        DontDestroyOnLoad(canvas.GameObject);
+        var toast = canvas.GameObject.AddComponent<InGameToast>();
+        var panel = Themed.Panel(canvas.Transform, PANEL, Theme.Dialog with { Padding = 0f }, UIBuilder.Top, new Vector2(0f, -140f), s_size);
+        panel.RaycastTarget = false;
+        var text = Themed.Label(panel.Transform, string.Empty, Theme.Heading);
+        text.RaycastTarget = false;
+        toast._panel = panel.GameObject;
+        toast._text = text;
+        return toast;
     }
 }
