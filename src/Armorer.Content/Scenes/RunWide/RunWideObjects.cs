@@ -43,6 +43,8 @@ public static class RunWideObjects
                 SharedPopUps.Build();
             if (AdsManager.Instance == null)
                 AdvertScreen.Create();
+            if (MusicManager.instance == null)
+                Music();
         }
         finally
         {
@@ -51,6 +53,17 @@ public static class RunWideObjects
 
         _ = SceneLoader.instance;
         _ = DataManager.instance;
+    }
+
+    /// <summary>The background music player, looping the workshop tune quietly under every scene.</summary>
+    private static void Music()
+    {
+        var go = new GameObject("MusicManager");
+        var source = go.AddComponent<AudioSource>();
+        source.Clip = Kit.SoundBank.Shared.MusicLoop;
+        source.Loop = true;
+        source.PlayOnAwake = false;
+        go.AddComponent<MusicManager>().backgroundMusic = source;
     }
 
     private static void RegisterTemplates(ResourceRegistry resources)

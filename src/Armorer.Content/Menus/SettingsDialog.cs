@@ -1,0 +1,64 @@
+using System.Numerics;
+using Armorer.Engine;
+using Armorer.Engine.UI;
+using Armorer.Game.Menus;
+using Armorer.Game.Styling;
+
+namespace Armorer.Content.Menus;
+
+/// <summary>The main menu's settings: music, auto reload, vibration, touch sensitivity, and the two ways to start over.</summary>
+internal static class SettingsDialog
+{
+    private static readonly Vector2 Size = new(640f, 480f);
+    private static readonly Vector2 RowSize = new(560f, 44f);
+
+    public static RectTransform Build(Transform root, MainSceneManager manager, Main_Activity activity)
+    {
+        var panel = Themed.Panel(root, "SettingsPanel", Theme.Dialog, UIBuilder.Centre, Vector2.Zero, Size).RectTransform;
+        // Shown by the menu's animator, which pops it in from nothing.
+        panel.LocalScale = new Vector3(0f, 0f, 1f);
+        Themed.Label(panel, "Settings", Theme.Title, UIBuilder.Top, new Vector2(0f, -24f), new Vector2(560f, 44f));
+
+        var rows = UIBuilder.Element(panel, "Rows", UIBuilder.Top, new Vector2(0f, -86f), new Vector2(RowSize.X, 4 * RowSize.Y + 3 * 14f));
+        rows.GameObject.AddComponent<VerticalLayoutGroup>().Spacing = 14f;
+        activity.musicTgl = Named(UIBuilder.Toggle(rows, "Music", UIBuilder.TopLeft, Vector2.Zero, RowSize, true), "MusicToggle");
+        activity.autoReloadTgl = Named(UIBuilder.Toggle(rows, "Auto reload", UIBuilder.TopLeft, Vector2.Zero, RowSize, true), "AutoReloadToggle");
+        activity.vibrationTgl = Named(UIBuilder.Toggle(rows, "Vibration", UIBuilder.TopLeft, Vector2.Zero, RowSize), "VibrationToggle");
+        var sensitivity = UIBuilder.Element(rows, "Sensitivity", UIBuilder.TopLeft, Vector2.Zero, RowSize);
+        Themed.Label(sensitivity, "Touch sensitivity", Theme.Body, UIBuilder.Left, Vector2.Zero, new Vector2(240f, RowSize.Y));
+        activity.touchSensitivitySlider = UIBuilder.Slider(sensitivity, UIBuilder.Right, Vector2.Zero, new Vector2(300f, 28f));
+        activity.touchSensitivitySlider.GameObject.Name = "SensitivitySlider";
+
+        var resets = Themed.Row(panel, "Resets", UIBuilder.Bottom, new Vector2(0f, 96f), 48f);
+        Themed.Button(resets, "ConsentAgainButton", "Ask consent again", Theme.Secondary, new Vector2(220f, 48f), manager.UpdateGDPR);
+        Themed.Button(resets, "DeleteProgressButton", "Delete progress", Theme.Secondary, new Vector2(220f, 48f), () => ConfirmDelete(manager));
+        Themed.Button(panel, "SettingsCloseButton", "Close", Theme.Primary, UIBuilder.Bottom, new Vector2(0f, 24f), new Vector2(200f, Theme.ButtonHeight), activity.SettingHide);
+        return panel;
+    }
+
+    /// <summary>Erasing every coin and build is asked first: one stray click must not cost a player their progress.</summary>
+    private static void ConfirmDelete(MainSceneManager manager)
+    {
+        if (SharedUIManager.instance?.ConfirmantionPopUp is not { } popUp)
+            return;
+        popUp.tile = new ConfirmationPopUp.PopUpDetails
+        {
+            topHeader = "Delete progress?",
+            message = "Your coins, diamonds and saved builds will be gone for good.",
+            positiveTitle = "Delete",
+            negativeTitle = "Keep",
+            OnResult = yes =>
+            {
+                if (yes)
+                    manager.DeleteAll();
+            },
+        };
+        popUp.Active = true;
+    }
+
+    private static Toggle Named(Toggle toggle, string name)
+    {
+        toggle.GameObject.Name = name;
+        return toggle;
+    }
+}
