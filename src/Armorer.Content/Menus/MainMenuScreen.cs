@@ -89,8 +89,10 @@ internal static class MainMenuScreen
 
     private static RectTransform InfoDialog(Transform root, Main_Activity activity)
     {
-        var panel = Themed.Panel(root, "InfoPanel", Theme.Dialog, UIBuilder.Centre, Vector2.Zero, new Vector2(620f, 360f)).RectTransform;
-        panel.LocalScale = new Vector3(0f, 0f, 1f);
+        var shown = UIBuilder.Stretched(root, "InfoPanel");
+        shown.LocalScale = new Vector3(0f, 0f, 1f);
+        Themed.Cover(shown, "Scrim", Theme.Scrim);
+        var panel = Themed.Panel(shown, "InfoDialog", Theme.Dialog, UIBuilder.Centre, Vector2.Zero, new Vector2(620f, 360f)).RectTransform;
         Themed.Label(panel, "About Armorer", Theme.Title, UIBuilder.Top, new Vector2(0f, -24f), new Vector2(560f, 44f));
         Themed.Label(panel, "Made by a small team who love machines that work.\nGuns, sounds and pictures are drawn by the game itself.", Theme.Body with { Alignment = TextAnchor.MiddleCenter }, UIBuilder.Centre, new Vector2(0f, 30f), new Vector2(560f, 110f));
         var links = Themed.Row(panel, "InfoLinks", UIBuilder.Bottom, new Vector2(0f, 96f), 44f);
@@ -98,7 +100,7 @@ internal static class MainMenuScreen
         Themed.Button(links, "LicenceButton", "Licence", Theme.Secondary, new Vector2(140f, 44f), activity.LicenceLink);
         Themed.Button(links, "InfoPrivacyButton", "Privacy", Theme.Secondary, new Vector2(140f, 44f), activity.PrivacyPolicyLink);
         Themed.Button(panel, "InfoCloseButton", "Close", Theme.Primary, UIBuilder.Bottom, new Vector2(0f, 24f), new Vector2(200f, Theme.ButtonHeight), activity.InfoPanelHide);
-        return panel;
+        return shown;
     }
 
     private static GameObject QuitDialog(Transform root, Main_Activity activity)
