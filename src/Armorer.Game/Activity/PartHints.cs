@@ -33,6 +33,7 @@ public sealed class PartHints : Behaviour
     private Gun? _gun;
     private Hint? _current;
     private float _pause = PAUSE_SECONDS;
+    private Canvas? _canvas;
 
     /// <summary>The hint on screen now, or null.</summary>
     public string? Showing => bubble.GameObject.ActiveSelf ? _current?.Text : null;
@@ -138,7 +139,8 @@ public sealed class PartHints : Behaviour
     /// </summary>
     private void Place(GameObject target)
     {
-        if (Camera.Main is not { } camera || bubble.GetComponentInParent<Canvas>() is not { } canvas)
+        _canvas ??= bubble.GetComponentInParent<Canvas>();
+        if (Camera.Main is not { } camera || _canvas is not { } canvas)
             return;
         var viewport = camera.WorldToViewportPoint(target.Transform.Position);
         var size = canvas.RootCanvas.RectTransform.Rect.Size;
