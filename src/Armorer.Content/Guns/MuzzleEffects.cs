@@ -35,6 +35,34 @@ internal static class MuzzleEffects
         return flash;
     }
 
+    /// <summary>
+    /// The fireball round the muzzle: a few big, slow, short-lived blooms spread wide, so the
+    /// shot lights up round the front sight for an eye behind the gun, where the sparks, flying
+    /// away down the bore, are hidden.
+    /// </summary>
+    public static ParticleSystem Flare(Transform muzzle)
+    {
+        var go = new GameObject("MuzzleFlare");
+        go.Transform.SetParent(muzzle, false);
+        var flare = go.AddComponent<ParticleSystem>();
+        flare.PlayOnAwake = false;
+        flare.Looping = false;
+        flare.Duration = 0.05f;
+        flare.EmissionRateOverTime = 0f;
+        flare.Bursts.Add(new ParticleBurst(0f, 8));
+        flare.Shape = ParticleShape.Cone;
+        flare.ShapeRadius = 0.006f;
+        flare.ShapeAngle = 75f;
+        flare.StartLifetime = new ParticleRange(0.05f, 0.08f);
+        flare.StartSpeed = new ParticleRange(0.4f, 1.1f);
+        flare.StartSize = new ParticleRange(0.035f, 0.07f);
+        flare.StartColor = new Color(1f, 0.85f, 0.45f);
+        flare.ColorOverLifetime = Gradient.Fade(new Color(1f, 0.9f, 0.6f), new Color(1f, 0.4f, 0.1f, 0f));
+        flare.SimulationSpace = ParticleSimulationSpace.World;
+        flare.MaxParticles = 16;
+        return flare;
+    }
+
     /// <summary>A grey puff that drifts up and spreads for about a second.</summary>
     public static ParticleSystem Smoke(Transform muzzle)
     {
