@@ -43,6 +43,7 @@ public sealed class RaylibHost : IDisposable
         world.AddSystem(Renderer);
         Application.ScreenshotRequested += Renderer.RequestScreenshot;
         Application.UrlOpened += LinkOpener.Open;
+        Application.ClipboardTextSet += RL.SetClipboardText;
         Text.Measurer = Renderer.TextMetrics;
         Screen.FullScreen = IsFullScreen;
         Screen.ApplySize(RL.GetScreenWidth(), RL.GetScreenHeight());

@@ -1,36 +1,54 @@
 namespace Armorer.WindowTests;
 
-/// <summary>The game as a player first starts it: the consent question, then through the loading screen into the gun activity.</summary>
+/// <summary>
+/// The game as a player first starts it, clicked through by name: the consent question, the main
+/// menu, the gun selection with its daily reward, the gun activity and a shot, and back by Escape
+/// through the selection to the main menu.
+/// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class ActivityStartTests(VirtualDisplay display)
 {
+    private static readonly string[] Screens = ["consent", "main", "reward", "selection", "activity", "shot", "back-selection", "back-main"];
+
     [WindowFact]
-    public void A_plain_start_loads_the_gun_activity_with_its_gun_and_fire_button()
+    public void A_first_start_walks_from_the_consent_question_to_a_shot_and_back_to_the_main_menu()
     {
         using var folder = new Game.Folder();
-        var loading = folder.File("loading.png");
-        var script = folder.File("start.txt");
-        // The consent dialog's Yes button, bottom right of the centred dialog.
-        File.WriteAllLines(script, ["3 screenshot " + folder.File("consent.png"), "5 click ConsentYesButton", "10 screenshot " + loading, "160 screenshot " + folder.File("activity.png"), "161 quit"]);
-        var result = Game.Run(display.Name, "--data-dir", folder.File("data"), "--script", script);
+        string Shot(string name) => folder.File(name + ".png");
+        var script = folder.File("flow.txt");
+        File.WriteAllLines(script,
+        [
+            "1 wait ready", "2 screenshot " + Shot("consent"), "3 click ConsentYesButton",
+            "4 wait ready", "10 screenshot " + Shot("main"), "11 click PlayButton",
+            "12 wait ready", "30 screenshot " + Shot("reward"), "31 click CollectRewardButton",
+            "40 screenshot " + Shot("selection"), "41 click PlayButton",
+            "42 wait ready", "50 screenshot " + Shot("activity"),
+            "51 click FireModeButton", "80 click LoadButton", "150 hold FireButton", "156 screenshot " + Shot("shot"), "158 up",
+            "200 key Escape", "201 wait ready", "220 screenshot " + Shot("back-selection"),
+            "221 key Escape", "222 wait ready", "240 screenshot " + Shot("back-main"), "241 quit",
+        ]);
+        var result = Game.Run(display.Name, "--mute", "--data-dir", folder.File("data"), "--script", script);
         Assert.True(result.ExitCode == 0, result.Errors);
+        Assert.All(Screens, s => Assert.True(File.Exists(Shot(s)), $"no picture of {s}: {result.Output}"));
 
-        var consent = PngImage.Load(folder.File("consent.png"));
-        var yes = consent[800, consent.Height - 236];
-        Assert.True(yes.R > 180 && yes.G > 120 && yes.B < 90, $"no amber Yes button on the consent question: {yes}");
+        // The amber Yes of the consent question and the amber Play of the menu.
+        AssertAmber(PngImage.Load(Shot("consent")), 800, 720 - 236, "consent Yes");
+        AssertAmber(PngImage.Load(Shot("main")), 182, 252, "main menu Play");
+        AssertAmber(PngImage.Load(Shot("back-main")), 182, 252, "main menu Play after coming back");
 
-        // Then the loading bar's amber fill on the dark loading screen.
-        var first = PngImage.Load(loading);
-        Assert.Contains(Row(first, first.Height / 2 + 30), c => c.R > 180 && c.G > 120 && c.B < 90);
-
-        // Then the activity: the big red FIRE button (dimmed while the safety is on) at the bottom right,
-        // and the gun across the middle.
-        var shot = PngImage.Load(folder.File("activity.png"));
-        var fire = shot[shot.Width - 200, shot.Height - 120];
+        // The activity: the big red FIRE button at the bottom right and the gun across the middle.
+        var shot = PngImage.Load(Shot("activity"));
+        var fire = shot[shot.Width - 120, shot.Height - 100];
         Assert.True(fire.R > fire.G + 25 && fire.R > fire.B + 25, $"no red FIRE button: {fire}");
         var background = shot[640, 200];
         Assert.True(Row(shot, shot.Height / 2 - 40).Count(c => Math.Abs(c.R - background.R) + Math.Abs(c.G - background.G) + Math.Abs(c.B - background.B) > 60) > shot.Width / 4,
             "no gun across the middle of the window");
+    }
+
+    private static void AssertAmber(PngImage image, int x, int y, string what)
+    {
+        var c = image[x, y];
+        Assert.True(c.R > 180 && c.G > 120 && c.B < 90, $"no amber {what}: {c}");
     }
 
     private static List<(byte R, byte G, byte B)> Row(PngImage image, int y)

@@ -10,7 +10,8 @@ public sealed class ClickByNameTests(VirtualDisplay display)
     {
         var script = folder.File("script.txt");
         File.WriteAllLines(script, lines);
-        return Game.Run(display.Name, "--mute", "--data-dir", folder.File("data"), "--script", script, "--layout", layout);
+        // The run's gun takes the start straight to the activity, past the menus.
+        return Game.Run(display.Name, "--mute", "--gun", "0", "--data-dir", folder.File("data"), "--script", script, "--layout", layout);
     }
 
     private static List<string> Names(string layout)

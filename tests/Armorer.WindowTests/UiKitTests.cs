@@ -18,8 +18,7 @@ public sealed class UiKitTests(VirtualDisplay display)
         var open = folder.File("open.png");
         var closed = folder.File("closed.png");
         var script = folder.File("kit.txt");
-        // Cancel sits at (540, 278) from the bottom-left.
-        File.WriteAllLines(script, ["20 screenshot " + open, "22 down 540 278", "23 up", "40 screenshot " + closed, "41 quit"]);
+        File.WriteAllLines(script, ["20 screenshot " + open, "22 click KitCancelButton", "40 screenshot " + closed, "41 quit"]);
         var result = Game.Run(display.Name, "--scene", "UiKit", "--data-dir", folder.File("data"), "--mute", "--script", script);
         Assert.True(result.ExitCode == 0, result.Errors);
         var shot = PngImage.Load(closed);

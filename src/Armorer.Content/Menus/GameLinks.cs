@@ -4,4 +4,7 @@ namespace Armorer.Content.Menus;
 public static class GameLinks
 {
     public const string PrivacyPolicy = "https://armorer.example/privacy";
+    public const string StorePage = "https://armorer.example/";
+    public const string MoreGames = "https://armorer.example/games";
+    public const string Credit = "https://armorer.example/credits";
 }

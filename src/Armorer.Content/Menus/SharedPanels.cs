@@ -10,7 +10,7 @@ namespace Armorer.Content.Menus;
 /// The run's shared dialogs beside the confirmation pop-up: not enough coins, the daily reward and
 /// the generic reward panel. Each dims the screen behind it and takes every touch while shown.
 /// </summary>
-public static class SharedPanels
+internal static class SharedPanels
 {
     private static readonly Vector2 DialogSize = new(560f, 320f);
     private static readonly Vector2 DialogButton = new(200f, Theme.ButtonHeight);
@@ -57,7 +57,7 @@ public static class SharedPanels
     }
 
     /// <summary>A hidden, full-screen root with a dimmed backdrop and a titled dialog in its centre.</summary>
-    private static (GameObject Root, RectTransform Dialog, Text Title) Dialog(Transform canvas, string name, string title)
+    internal static (GameObject Root, RectTransform Dialog, Text Title) Dialog(Transform canvas, string name, string title)
     {
         var root = UIBuilder.Stretched(canvas, name);
         Themed.Cover(root, "Scrim", Theme.Scrim);

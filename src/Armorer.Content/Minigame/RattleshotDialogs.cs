@@ -42,6 +42,7 @@ internal static class RattleshotDialogs
     {
         var scrim = Themed.Cover(canvas, name, Theme.Scrim);
         root = scrim.GameObject;
+        root.AddComponent<DialogFade>()._group = root.AddComponent<CanvasGroup>();
         var dialog = Themed.Panel(scrim.Transform, "Dialog", Theme.Dialog, UIBuilder.Centre, Vector2.Zero, new Vector2(1060f, 480f));
         var pad = Theme.Dialog.Padding;
         Themed.Label(dialog.Transform, title, Theme.Title with { Alignment = TextAnchor.MiddleLeft }, UIBuilder.TopLeft, new Vector2(pad, -pad), new Vector2(600f, 40f));

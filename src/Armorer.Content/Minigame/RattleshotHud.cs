@@ -78,7 +78,7 @@ internal static class RattleshotHud
         icon.RaycastTarget = false;
         var priceText = Themed.Label(price.Transform, "0", new TextStyle(Theme.HeadingSize, Theme.TextOnAccent), UIBuilder.Right, new Vector2(-14f, 0f), new Vector2(90f, 40f));
         // The countdown covers the card while the boost runs: its backing and its figure on one object, shown together.
-        var countdown = UIBuilder.Panel(card, "Timer", UIBuilder.Centre, Vector2.Zero, new Vector2(194f, 140f), new Color(0.7f, 0.46f, 0.13f, 0.95f), Theme.Radius);
+        var countdown = UIBuilder.Panel(card, "Timer", UIBuilder.Centre, Vector2.Zero, new Vector2(194f, 140f), Theme.AccentDark, Theme.Radius);
         countdown.RaycastTarget = false;
         var timer = countdown.GameObject.AddComponent<Text>();
         timer.Value = "0s";

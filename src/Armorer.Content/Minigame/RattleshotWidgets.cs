@@ -51,6 +51,7 @@ internal static class RattleshotWidgets
         icon.Sprite = currency == CurrencyType.Coin ? ThemeIcons.Coin : ThemeIcons.Diamond;
         icon.RaycastTarget = false;
         var value = Themed.Label(disc.Transform, "0", new TextStyle(Theme.BodySize, currency == CurrencyType.Coin ? Theme.Coin : Theme.Diamond), UIBuilder.Bottom, new Vector2(0f, 4f), new Vector2(80f, 28f));
+        disc.GameObject.AddComponent<DropPulse>();
         var drop = root.GameObject.AddComponent<DropItemUI>();
         drop._currencyType = currency;
         drop._activeTime = DropLifetime;

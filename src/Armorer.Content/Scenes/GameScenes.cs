@@ -20,7 +20,7 @@ public static class GameScenes
 
     /// <summary>The scenes the game leaves for that are still empty: placeholders, which screens keep the player from.</summary>
     private static readonly string[] LaterScenes =
-        [GameManager.SELECTION_SCENE, GameManager.SHOOTING_RANGE, GameManager.SHOOTING_CAMERA, GameManager.SOLIDER_ACTIVITY];
+        [GameManager.SHOOTING_RANGE, GameManager.SHOOTING_CAMERA, GameManager.SOLIDER_ACTIVITY];
 
     /// <summary>The scenes that show a catalogue gun, which the run's gun choice picks.</summary>
     private static readonly string[] GunScenes =
@@ -33,6 +33,8 @@ public static class GameScenes
         var scenes = world.Scenes;
         ConsentScene.Register(scenes, StartScene.Name);
         StartScene.Register(scenes);
+        MainMenuScene.Register(scenes);
+        SelectionScene.Register(scenes);
         GunActivityScene.Register(scenes);
         RattleshotScene.Register(scenes);
         foreach (var name in LaterScenes)

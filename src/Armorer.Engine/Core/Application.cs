@@ -15,7 +15,12 @@ public static class Application
     /// <summary>Pictures of the next drawn frame the game asked for: a path and a whole multiple of the window size.</summary>
     public static event Action<string, int>? ScreenshotRequested;
 
+    /// <summary>Texts the game put on the clipboard; the desktop host hands them to the system's.</summary>
+    public static event Action<string>? ClipboardTextSet;
+
     public static void Quit() => QuitRequested = true;
+
+    public static void CopyToClipboard(string text) => ClipboardTextSet?.Invoke(text);
 
     public static void CaptureScreenshot(string path, int superSize = 1) => ScreenshotRequested?.Invoke(path, superSize);
 
@@ -38,5 +43,6 @@ public static class Application
         IsFocused = true;
         UrlOpened = null;
         ScreenshotRequested = null;
+        ClipboardTextSet = null;
     }
 }

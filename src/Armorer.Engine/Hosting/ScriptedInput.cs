@@ -115,6 +115,9 @@ public sealed class ScriptedInput : IInputSource
             frame.MousePosition = t.Position;
             frame.MouseDelta = t.DeltaPosition;
             frame.MouseButtons[0] = t.Phase != TouchPhase.Ended;
+            // A mouse stays where the button was let go, so a later wheel turns over that point.
+            if (t.Phase == TouchPhase.Ended)
+                _mouse = t.Position;
         }
         else
         {

@@ -29,6 +29,10 @@ public sealed partial class GameManager : Singleton<GameManager>
     /// <summary>The platform's reminder service; the desktop one unless content supplies another.</summary>
     internal ILocalNotifications? _notifications;
 
+    private bool _paused;
+    private bool _unfocused;
+    private bool _away;
+
     [field: ResetPerWorld]
     public static BuildLoadGunDetails? loadedGunDetails { get; private set; }
 
@@ -138,9 +142,25 @@ public sealed partial class GameManager : Singleton<GameManager>
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (Instance != this)
+        _paused = paused;
+        AwayChanged();
+    }
+
+    /// <summary>On the desktop a game out of focus is as away as a minimised one: the player is elsewhere.</summary>
+    protected override void OnApplicationFocus(bool focused)
+    {
+        _unfocused = !focused;
+        AwayChanged();
+    }
+
+    /// <summary>Schedules the reminder when the game goes away, and cancels it when it is back, once each.</summary>
+    private void AwayChanged()
+    {
+        var away = _paused || _unfocused;
+        if (Instance != this || away == _away)
             return;
-        if (paused)
+        _away = away;
+        if (away)
         {
             // Passed on as is when the reward is already due: the delay is then zero or negative.
             var delay = LastRewardTime.AddDays(1) - WallClock.Now;

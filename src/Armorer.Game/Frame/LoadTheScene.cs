@@ -5,8 +5,8 @@ namespace Armorer.Game.Frame;
 
 /// <summary>
 /// The first scene's component: loads the real first scene at once and records the terms'
-/// acceptance. Until the menus exist the real first scene is the gun activity, opened with the
-/// selected gun's last loaded build.
+/// acceptance. A gun chosen for the run (the command line's --gun) skips the menus: the gun
+/// activity opens with that gun's last loaded build.
 /// </summary>
 public sealed class LoadTheScene : Behaviour
 {
@@ -31,7 +31,7 @@ public sealed class LoadTheScene : Behaviour
 
     protected override void Start()
     {
-        if (sceneName != GameManager.GUN_ACTIVITY)
+        if (GunForRun is null && sceneName != GameManager.GUN_ACTIVITY)
         {
             SceneLoader.LoadScene(sceneName, GameManager.LOADING);
             return;

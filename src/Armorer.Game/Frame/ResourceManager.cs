@@ -27,6 +27,9 @@ public sealed partial class ResourceManager : Behaviour
     [field: ResetPerWorld]
     public static ResourceManager? Instance { get; private set; }
 
+    /// <summary>Whether the catalogue has been built (scenes wait for it before they read it).</summary>
+    public static bool IsInilized => inilized;
+
     /// <summary>Every catalogue entry in catalogue order, with the builds merged at start-up.</summary>
     public static IReadOnlyList<IGunDetails> gunsDetails
     {

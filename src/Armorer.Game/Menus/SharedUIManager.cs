@@ -15,6 +15,8 @@ public sealed partial class SharedUIManager : Behaviour
     internal DaillyReward? _dailyRewardPanel;
     internal RewardPannelScript? _rewardPanel;
 
+    private bool _dialogShownLastFrame;
+
     [field: ResetPerWorld]
     public static SharedUIManager? instance { get; private set; }
 
@@ -29,6 +31,18 @@ public sealed partial class SharedUIManager : Behaviour
     public static DaillyReward? DailyRewardPanel { get; private set; }
 
     public RewardPannelScript? RewardPanel => _rewardPanel;
+
+    /// <summary>
+    /// A shared dialog is up, or was at the end of the last frame: it answers the back key itself,
+    /// so a scene's own back handling leaves that key alone whichever runs first.
+    /// </summary>
+    public static bool TakesBackKey => instance is { } shared && (shared._dialogShownLastFrame || shared.AnyDialogShown);
+
+    private bool AnyDialogShown =>
+        _confirmationPopUp.Active
+        || _notEnoughToBuyPanel is { GameObject.ActiveSelf: true }
+        || _dailyRewardPanel is { GameObject.ActiveSelf: true }
+        || _rewardPanel is { GameObject.ActiveSelf: true };
 
     public IBuyItemConfirmationPanel BuyItemConfirmation { get; private set; } = null!;
 
@@ -45,5 +59,12 @@ public sealed partial class SharedUIManager : Behaviour
         {
             Destroy(GameObject);
         }
+    }
+
+    protected override void LateUpdate()
+    {
+        // A duplicate giving way to the run's manager has no dialogs of its own to watch.
+        if (instance == this)
+            _dialogShownLastFrame = AnyDialogShown;
     }
 }

@@ -4,6 +4,7 @@ using Armorer.Engine;
 using Armorer.Engine.Raylib;
 using Armorer.Game.Frame;
 using Armorer.Game.Menus;
+using Armorer.Game.Platform;
 using Armorer.Replay;
 
 namespace Armorer.Launch;
@@ -107,7 +108,8 @@ public static class Launcher
                 player.Elements = () => ScreenLayout.Collect(world);
             }
 
-            RunWideObjects.Start(world);
+            // The desktop's notification service when it has one; replays never leave the window, so they keep to toasts.
+            RunWideObjects.Start(world, new DesktopLocalNotifications(player is null ? NotifySend.Find() : null));
             world.Scenes.LoadSceneNow(scene);
             host.Run(world, options.Frames, frame =>
             {

@@ -18,15 +18,12 @@ public sealed class ActivityScreenTests
     {
         using var scene = new LevelScene(asShipped: true);
         var ui = scene.UI;
-        Assert.False(ui.backBtn.Interactable);
         Assert.False(ui.shootingRangeBtn.Interactable);
         Assert.False(ui.cameraBtn.Interactable);
         Assert.False(ui.buildModeBtn.Interactable);
 
-        scene.Tap("BackButton");
         scene.Tap("RangeButton");
         scene.Tap("BuildButton");
-        scene.Host.PressKey(KeyCode.Escape);
         scene.Host.Step(30);
 
         Assert.Equal(GunActivityScene.Name, scene.Host.World.Scenes.ActiveSceneName);
@@ -37,6 +34,12 @@ public sealed class ActivityScreenTests
         Assert.True(ui.backBtn.Interactable);
         scene.Host.PressKey(KeyCode.Escape);
         Assert.Equal(Mode.SimulationMode, scene.Manager.CurrentMode);
+
+        // And simulation's way back is the gun selection, which is made.
+        Assert.True(ui.backBtn.Interactable);
+        scene.Host.Step();
+        scene.Host.PressKey(KeyCode.Escape);
+        scene.Host.StepUntil(() => scene.Host.World.Scenes.ActiveSceneName == GameManager.SELECTION_SCENE);
     }
 
     [Fact]

@@ -16,6 +16,9 @@ public sealed class LevelStartupTests
         GameScenes.Register(host.World);
         RunWideObjects.Start(host.World);
         host.World.Scenes.LoadSceneNow(StartScene.Name);
+        // A gun named for the run opens at once; otherwise the player goes through the menus.
+        if (LoadTheScene.GunForRun is null)
+            Assert.True(Menus.MenuWalk.PlayFromMenu(host));
         host.StepUntil(() => LevelManager.Instance is LevelManagerSim { Initialized: true });
         return (LevelManagerSim)LevelManager.Instance!;
     }
@@ -50,6 +53,7 @@ public sealed class LevelStartupTests
         var level = Start(host);
 
         Assert.Equal(opened, level.gunId);
-        Assert.Equal(selected ?? "0", PrefManagerSim.GetSelectedGun());
+        // The run's gun is never stored; a gun played from the selection is.
+        Assert.Equal(forRun is null ? opened : selected ?? "0", PrefManagerSim.GetSelectedGun());
     }
 }

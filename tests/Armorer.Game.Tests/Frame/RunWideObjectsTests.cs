@@ -42,8 +42,8 @@ public sealed class RunWideObjectsTests
         Assert.All(first, o => Assert.False(o is EngineObject e && e == null));
 
         host.World.Scenes.LoadSceneNow(StartScene.Name);
-        host.StepUntil(() => LevelManager.Instance is LevelManagerSim { Initialized: true });
-        foreach (var scene in new[] { CalibrationScene.Name, GameManager.SELECTION_SCENE, ShowroomScene.Name, GunActivityScene.Name })
+        host.StepUntil(() => host.World.Scenes.ActiveSceneName == GameManager.MAIN);
+        foreach (var scene in new[] { CalibrationScene.Name, GameManager.SELECTION_SCENE, ShowroomScene.Name, GunActivityScene.Name, GameManager.MAIN })
         {
             // The way the game moves on: behind the loading screen.
             SceneLoader.LoadScene(scene, GameManager.LOADING);

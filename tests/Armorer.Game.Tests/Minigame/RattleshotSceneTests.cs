@@ -104,4 +104,17 @@ public sealed class RattleshotSceneTests
         Assert.False(gun.Active);
         Assert.Equal(4, Prefs.GetInt("Reward_gun_level_Level", 1));
     }
+
+    [Fact]
+    public void WiringMistakesOfTheScreenAreErrors()
+    {
+        using var game = new RattleshotGame();
+        var guns = game.Manager.Player.Guns;
+        var button = game.Panel._fireRateBoostBtn!;
+
+        Assert.Throws<NotImplementedException>(() => game.Panel.Guns = guns);
+        Assert.Throws<InvalidOperationException>(() => button.Boost = game.Manager.Boosts[1]);
+        Assert.Throws<InvalidOperationException>(() => button.Boost = null);
+        button.Boost = game.Manager.Boosts[0];
+    }
 }

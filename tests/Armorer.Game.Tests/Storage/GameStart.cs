@@ -5,10 +5,14 @@ using Armorer.Engine.Hosting;
 using Armorer.Game.Activity;
 using Armorer.Game.Build;
 using Armorer.Game.Menus;
+using Armorer.Game.Tests.Menus;
 
 namespace Armorer.Game.Tests.Storage;
 
-/// <summary>The game started headless on a data folder as the desktop starts it, up to its first screen with its controls.</summary>
+/// <summary>
+/// The game started headless on a data folder as the desktop starts it: through the consent
+/// question to the main menu, then as a player goes on, Play and Play again, into the gun activity.
+/// </summary>
 internal sealed class GameStart : IDisposable
 {
     public GameStart(string dataFolder)
@@ -17,14 +21,15 @@ internal sealed class GameStart : IDisposable
         GameScenes.Register(Host.World);
         RunWideObjects.Start(Host.World);
         Host.World.Scenes.LoadSceneNow(GameScenes.First);
-        Host.StepUntil(() => Activity is not null || Host.Find<ConsentAskScript>() is not null, 300);
-        // A first run (or a lost consent answer) asks first; the answer leads on to the gun.
+        Host.StepUntil(() => Host.Find<MainSceneManager>() is not null || Host.Find<ConsentAskScript>() is not null, 300);
+        // A first run (or a lost consent answer) asks first; the answer leads on to the menu.
         if (Host.Find<ConsentAskScript>() is { } consent)
         {
             AskedForConsent = true;
             consent.OnCLickYes();
         }
 
+        MenuIsUp = MenuWalk.PlayFromMenu(Host);
         Host.StepUntil(() => Activity is not null, 300);
         Host.Step(2);
     }
@@ -33,13 +38,17 @@ internal sealed class GameStart : IDisposable
 
     public bool AskedForConsent { get; }
 
+    /// <summary>The first screen came up with its way on into the game.</summary>
+    public bool MenuIsUp { get; }
+
     public LevelManagerSim Manager => Activity ?? throw new InvalidOperationException("The gun activity is not open.");
 
     private static LevelManagerSim? Activity => LevelManager.Instance as LevelManagerSim is { Initialized: true } manager ? manager : null;
 
-    /// <summary>The first screen is up: the gun is in simulation, its FIRE, Load and Reload buttons are there.</summary>
+    /// <summary>The menu came up, and then the gun in simulation with its FIRE, Load and Reload buttons.</summary>
     public bool ScreenIsUp =>
-        LevelManager.Instance is LevelManagerSim { Initialized: true, CurrentMode: Mode.SimulationMode } manager
+        MenuIsUp
+        && LevelManager.Instance is LevelManagerSim { Initialized: true, CurrentMode: Mode.SimulationMode } manager
         && manager.gun != null
         && float.IsFinite(Time.TimeScale)
         && Host.FindObject("FireButton") is { ActiveInHierarchy: true }

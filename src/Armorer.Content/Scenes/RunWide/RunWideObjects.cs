@@ -6,6 +6,7 @@ using Armorer.Engine;
 using Armorer.Game.Build.Database;
 using Armorer.Game.Frame;
 using Armorer.Game.Menus;
+using Armorer.Game.Platform;
 using Armorer.Game.Range;
 
 namespace Armorer.Content.Scenes.RunWide;
@@ -19,7 +20,9 @@ namespace Armorer.Content.Scenes.RunWide;
 public static class RunWideObjects
 {
     /// <summary>Makes whatever of the run-wide objects the world does not have yet, and the templates they clone.</summary>
-    public static void Start(World world)
+    /// <param name="world">The world the run plays in.</param>
+    /// <param name="reminders">Where the game manager sends its reminders; the in-game toasts when null.</param>
+    public static void Start(World world, ILocalNotifications? reminders = null)
     {
         RegisterTemplates(world.Resources);
         // The managers read their authored fields when they awake, so they awake once those are set.
@@ -35,11 +38,13 @@ public static class RunWideObjects
             }
 
             if (GameManager.Instance == null)
-                new GameObject("GameManager").AddComponent<GameManager>();
+                new GameObject("GameManager").AddComponent<GameManager>()._notifications = reminders;
             if (SharedUIManager.instance == null)
                 SharedPopUps.Build();
             if (AdsManager.Instance == null)
                 AdvertScreen.Create();
+            if (MusicManager.instance == null)
+                Music();
         }
         finally
         {
@@ -48,6 +53,17 @@ public static class RunWideObjects
 
         _ = SceneLoader.instance;
         _ = DataManager.instance;
+    }
+
+    /// <summary>The background music player, looping the workshop tune quietly under every scene.</summary>
+    private static void Music()
+    {
+        var go = new GameObject("MusicManager");
+        var source = go.AddComponent<AudioSource>();
+        source.Clip = Kit.SoundBank.Shared.MusicLoop;
+        source.Loop = true;
+        source.PlayOnAwake = false;
+        go.AddComponent<MusicManager>().backgroundMusic = source;
     }
 
     private static void RegisterTemplates(ResourceRegistry resources)

@@ -28,7 +28,7 @@ internal static class UiKitGrid
         for (var i = 0; i < guns.Count * 2; i++)
         {
             var gun = guns[i % guns.Count];
-            var tile = UiKitScene.Sliced(scroll.Content!, "Tile " + (i + 1), frame, UIBuilder.TopLeft, Vector2.Zero, CellSize, Theme.Button);
+            var tile = UiKitScene.Sliced(scroll.Content!, "GunTile" + (i + 1), frame, UIBuilder.TopLeft, Vector2.Zero, CellSize, Theme.Button);
             tile.GameObject.AddComponent<Button>();
             Themed.Label(tile.Transform, gun.Name, Theme.CaptionText, UIBuilder.Bottom, new Vector2(0f, 8f), new Vector2(CellSize.X - 24f, 28f));
             var picture = UIBuilder.Element(tile.Transform, "Picture", UIBuilder.Top, new Vector2(0f, -10f), new Vector2(CellSize.X - 20f, 110f));

@@ -29,8 +29,8 @@ internal sealed class UiKitPopUp
         Themed.Label(dialog.Transform, "The screen behind stays dimmed and takes no clicks until this closes.", new TextStyle(Theme.CaptionSize, Theme.Caption),
             UIBuilder.Centre, new Vector2(0f, 10f), new Vector2(440f, 60f)).HorizontalOverflow = HorizontalWrapMode.Wrap;
         var row = Themed.Row(dialog.Transform, "Choices", UIBuilder.Bottom, new Vector2(0f, 28f), Theme.ButtonHeight, Theme.GroupSpacing);
-        Themed.Button(row, "Cancel", "Cancel", Theme.Secondary, new Vector2(180f, Theme.ButtonHeight), popUp.Close);
-        Themed.Button(row, "Unlock", "Unlock", Theme.Primary, new Vector2(180f, Theme.ButtonHeight), popUp.Close);
+        Themed.Button(row, "KitCancelButton", "Cancel", Theme.Secondary, new Vector2(180f, Theme.ButtonHeight), popUp.Close);
+        Themed.Button(row, "KitUnlockButton", "Unlock", Theme.Primary, new Vector2(180f, Theme.ButtonHeight), popUp.Close);
         return popUp;
     }
 

@@ -32,9 +32,9 @@ internal static class UiKitSide
         view.Texture = LiveView();
         Heading(column, "Build name");
         var field = UIBuilder.InputField(column, "Name this build", UIBuilder.TopLeft, Vector2.Zero, new Vector2(Inner, 48f), 80);
-        field.Name = "Build Name";
+        field.Name = "BuildNameField";
         field.Text = "Walnut stock, long barrel, brass bead sight and a muzzle brake";
-        Themed.Button(column, "Open Pop-up", "Open pop-up", Theme.Primary, new Vector2(Inner, Theme.ButtonHeight), openPopUp);
+        Themed.Button(column, "OpenPopUpButton", "Open pop-up", Theme.Primary, new Vector2(Inner, Theme.ButtonHeight), openPopUp);
     }
 
     private static void Heading(Transform column, string text) =>
@@ -49,7 +49,7 @@ internal static class UiKitSide
         var choice = row.GameObject.AddComponent<ToggleGroup>();
         foreach (var finish in new[] { "Blued", "Parkerised", "Nickel" })
         {
-            var back = UIBuilder.Panel(row, finish, UIBuilder.TopLeft, Vector2.Zero, new Vector2((Inner - 16f) / 3f, 48f), Theme.Button, Theme.Radius);
+            var back = UIBuilder.Panel(row, "Finish" + finish + "Toggle", UIBuilder.TopLeft, Vector2.Zero, new Vector2((Inner - 16f) / 3f, 48f), Theme.Button, Theme.Radius);
             var on = UIBuilder.Panel(back.Transform, "On", UIBuilder.Centre, Vector2.Zero, back.RectTransform.Size, Theme.AccentDark, Theme.Radius);
             on.RaycastTarget = false;
             Themed.Label(back.Transform, finish, new TextStyle(Theme.CaptionSize, Theme.Text));

@@ -26,6 +26,13 @@ public sealed class UIManager : Behaviour
 
     protected override void Awake() => Instance = this;
 
+    // The device's back key closes an open panel, as its close button does.
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape))
+            ClosePanels();
+    }
+
     protected override void OnDestroy()
     {
         if (Instance == this)
