@@ -36,6 +36,10 @@ internal sealed class RawRaylibFrame : IDisposable
         _white = new Raylib_cs.Texture2D { Id = Raylib_cs.Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 };
     }
 
+    /// <summary>The one light of the scene; the shader's other slots are black.</summary>
+    private readonly Vector3[] _lightDirections = [Vector3.Normalize(new Vector3(0.3f, -0.6f, 0.7f)), Vector3.UnitZ, Vector3.UnitZ];
+    private readonly Vector3[] _lightColors = [Vector3.One, Vector3.Zero, Vector3.Zero];
+
     public void Frame()
     {
         RL.BeginDrawing();
@@ -43,7 +47,7 @@ internal sealed class RawRaylibFrame : IDisposable
         RL.BeginMode3D(default);
         Raylib_cs.Rlgl.SetMatrixProjection(_projection);
         Raylib_cs.Rlgl.SetMatrixModelView(_view);
-        _shader.SetScene(Vector3.Normalize(new Vector3(0.3f, -0.6f, 0.7f)), Vector3.One, new Vector3(0.35f), _eye);
+        _shader.SetScene(_lightDirections, _lightColors, new Vector3(0.35f), _eye);
         foreach (var (mesh, model, material, id) in _parts)
         {
             _shader.SetSurface(material, id, _white);

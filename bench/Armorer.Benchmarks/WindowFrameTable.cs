@@ -58,6 +58,7 @@ internal static class WindowFrameTable
         }
 
         Showroom(host);
+        ActivityFrameTable.Run(host);
     }
 
     /// <summary>The scene the window opens on, as the player sees it.</summary>
@@ -73,14 +74,7 @@ internal static class WindowFrameTable
             var canvas = UIBuilder.Canvas("Interface");
             UIBuilder.Label(UIBuilder.Panel(canvas.Transform, "Caption", UIBuilder.Top, new Vector2(0f, -24f), new Vector2(520f, 64f), cornerRadius: 14f).Transform, "Armorer showroom", 32f);
             UIBuilder.Button(canvas.Transform, "Fire", UIBuilder.BottomRight, new Vector2(-40f, 40f), new Vector2(200f, 72f));
-            var best = TimeSpan.MaxValue;
-            long bytes = 0;
-            for (var round = 0; round < Rounds; round++)
-            {
-                var (median, allocated) = Median(() => world.Frame(1f / 60f));
-                best = median < best ? median : best;
-                bytes = Math.Max(bytes, allocated);
-            }
+            var (best, bytes) = BestMedian(() => world.Frame(1f / 60f));
 
             Console.WriteLine();
             Console.WriteLine("| scene | frame | draw calls | bytes per frame |");
@@ -91,7 +85,22 @@ internal static class WindowFrameTable
         Directory.Delete(folder, true);
     }
 
-    private static (TimeSpan Median, long BytesPerFrame) Median(Action frame)
+    /// <summary>The best of a few rounds' medians, since the machine is shared.</summary>
+    internal static (TimeSpan Median, long BytesPerFrame) BestMedian(Action frame)
+    {
+        var best = TimeSpan.MaxValue;
+        long bytes = 0;
+        for (var round = 0; round < Rounds; round++)
+        {
+            var (median, allocated) = Median(frame);
+            best = median < best ? median : best;
+            bytes = Math.Max(bytes, allocated);
+        }
+
+        return (best, bytes);
+    }
+
+    internal static (TimeSpan Median, long BytesPerFrame) Median(Action frame)
     {
         for (var i = 0; i < 10; i++)
             frame();
@@ -109,5 +118,5 @@ internal static class WindowFrameTable
         return (times[FramesPerRound / 2], bytes);
     }
 
-    private static string Ms(TimeSpan t) => $"{t.TotalMilliseconds:F2} ms";
+    internal static string Ms(TimeSpan t) => $"{t.TotalMilliseconds:F2} ms";
 }

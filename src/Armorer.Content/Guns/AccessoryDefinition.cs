@@ -26,9 +26,6 @@ public sealed record AccessoryDefinition
     /// <summary>Degrees the stock latch turns in while the stock is held.</summary>
     public float StockLatchTravel { get; init; } = 12f;
 
-    /// <summary>The bare muzzle and a silencer, of which a build fits one (the bare muzzle at first).</summary>
-    public bool Silencer { get; init; }
-
     /// <summary>A port cover the bolt knocks open and a tap flips.</summary>
     public bool DustCover { get; init; }
 }

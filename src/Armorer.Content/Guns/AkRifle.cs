@@ -34,6 +34,18 @@ public static class AkRifle
         ShootingSpeedFactor = 5f,
         CameraDistance = 0.95f,
         FireRate = 0.1f,
+        Regions = new RegionsDefinition
+        {
+            MuzzleRadius = 0.011f,
+            Muzzle = StandardAlternatives.Muzzle,
+            OpticMount = new Vector3(0f, 0.108f, 0.06f),
+            Optics = StandardAlternatives.Optics,
+            Stores = StandardAlternatives.Stores(30, 20, 40, drum: 75),
+            UnderbarrelMount = new Vector3(0f, 0.024f, 0.34f),
+            Underbarrel = StandardAlternatives.Underbarrel,
+            FinishSurface = GunSurface.Wood,
+            Finishes = StandardAlternatives.WoodFinishes,
+        },
         Tour = new TourDefinition
         {
             Speed = 0.9f,

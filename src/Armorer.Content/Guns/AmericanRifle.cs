@@ -38,6 +38,18 @@ public static class AmericanRifle
         FireRate = 0.085f,
         // Close behind the aperture, looking through its hole at the tip of the front post.
         Eye = new EyeDefinition { Relief = 0.09f, Rise = 0f, FieldOfView = 30f },
+        Regions = new RegionsDefinition
+        {
+            MuzzleRadius = 0.011f,
+            Muzzle = StandardAlternatives.Muzzle,
+            OpticMount = new Vector3(0f, 0.145f, -0.02f),
+            Optics = StandardAlternatives.Optics,
+            Stores = StandardAlternatives.Stores(30, 20, 40, drum: 60),
+            UnderbarrelMount = new Vector3(0f, 0.022f, 0.26f),
+            Underbarrel = StandardAlternatives.Underbarrel,
+            FinishSurface = GunSurface.Polymer,
+            Finishes = StandardAlternatives.PolymerFinishes,
+        },
         Tour = new TourDefinition
         {
             Speed = 0.9f,

@@ -34,6 +34,18 @@ public static class AutoShotgun
         ShootingSpeedFactor = 4f,
         CameraDistance = 1.05f,
         FireRate = 0.3f,
+        Regions = new RegionsDefinition
+        {
+            MuzzleRadius = 0.013f,
+            Muzzle = [StandardAlternatives.BareMuzzle, StandardAlternatives.Compensator, StandardAlternatives.Silencer],
+            OpticMount = new Vector3(0f, 0.135f, 0.06f),
+            Optics = StandardAlternatives.Optics,
+            Stores = StandardAlternatives.Stores(8, 5, 12),
+            UnderbarrelMount = new Vector3(0f, 0.026f, 0.36f),
+            Underbarrel = StandardAlternatives.Underbarrel,
+            FinishSurface = GunSurface.Polymer,
+            Finishes = StandardAlternatives.PolymerFinishes,
+        },
         Tour = new TourDefinition
         {
             Speed = 1f,

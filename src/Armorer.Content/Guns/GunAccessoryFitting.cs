@@ -10,8 +10,8 @@ namespace Armorer.Content.Guns;
 /// <summary>The extra operable parts a definition asks for, put on the rig parts that carry them.</summary>
 internal static class GunAccessoryFitting
 {
-    /// <summary>Fits the accessories and returns where the flash and smoke leave: the muzzle, or the front of a fitted device.</summary>
-    public static Transform Fit(Gun gun, GunRig rig, BoltCarrier carrier, AccessoryDefinition accessories)
+    /// <summary>Fits the accessories the definition asks for.</summary>
+    public static void Fit(Gun gun, GunRig rig, BoltCarrier carrier, AccessoryDefinition accessories)
     {
         if (gun is Pistol pistol)
             pistol.hammerDetails = Hammer(GunFitting.Need(rig.Hammer, "an exposed hammer"), accessories.HammerCocking ?? Vector2.UnitY);
@@ -35,35 +35,6 @@ internal static class GunAccessoryFitting
         if (accessories.SlidingStock)
             SlidingStock(GunFitting.Need(rig.Stock, "a sliding stock"), accessories.StockLatchTravel);
         gun._handle = [.. handles];
-        return accessories.Silencer ? MuzzleDevices(rig) : rig.Muzzle;
-    }
-
-    /// <summary>
-    /// The bare muzzle and the silencer, alternatives of which a build shows one (the bare muzzle
-    /// at first); the flash and smoke leave from the front of whichever is on, and the report is
-    /// the silenced one while the silencer is.
-    /// </summary>
-    private static Transform MuzzleDevices(GunRig rig)
-    {
-        var bare = new GameObject("BareMuzzle");
-        bare.Transform.SetParent(rig.Muzzle, false);
-        var bareEmitter = bare.AddComponent<VestaEventEmitter>();
-
-        var can = SilencerModel.Build();
-        can.Root.Transform.SetParent(rig.Muzzle, false);
-        can.Root.AddComponent<Silencer>().thisSilencerSmokePos = can.SmokePoint;
-        var canEmitter = can.Root.AddComponent<VestaEventEmitter>();
-        can.Root.SetActive(false);
-
-        var front = new GameObject("MuzzleFront");
-        front.Transform.SetParent(rig.Muzzle, false);
-        var positioner = front.AddComponent<PositionerDependObject>();
-        positioner.eventEmitterGoAndTargets =
-        [
-            new PositionerDependObject.EventEmitterGoAndTargetTransform { eventEmitter = bareEmitter, targetTransform = rig.Muzzle },
-            new PositionerDependObject.EventEmitterGoAndTargetTransform { eventEmitter = canEmitter, targetTransform = can.SmokePoint, isSilencer = true },
-        ];
-        return front.Transform;
     }
 
     private static Pistol.HammerDetails Hammer(HammerRig hammer, Vector2 cocking) => new()

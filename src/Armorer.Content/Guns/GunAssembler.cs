@@ -41,7 +41,7 @@ public static class GunAssembler
             ? new Gun.SafetySwitchDetails { safetySwitch = GunFitting.Selector(rig, selector, sounds) }
             : new Gun.SafetySwitchDetails { nonSafetyType = definition.NonSafety };
         GunFitting.Clips(gun, root, rig, definition);
-        GunFitting.Report(gun, root, rig, sounds, GunAccessoryFitting.Fit(gun, rig, carrier, definition.Accessories));
+        GunAccessoryFitting.Fit(gun, rig, carrier, definition.Accessories);
         if (gun is GunWithoutMagazine loose)
         {
             loose.ammoInSound = GunFitting.Source(root, "ShellInSound", sounds.MagazineIn);
@@ -53,6 +53,7 @@ public static class GunAssembler
         gun._boltCarrierDetails = GunFitting.Tilt(carrier, definition.Tilt);
         if (definition.Eye is { } eye)
             GunFitting.AimAlongSights(gun, rig.Sights, eye);
+        GunFitting.Report(gun, root, rig, sounds, GunRegionFitting.Fit(gun, rig, definition));
         if (definition.Tour is { } tour)
             gun._autoInspectPoints = GunFitting.InspectTour(root, tour);
         if (template is not null)

@@ -91,6 +91,9 @@ public sealed record GunDefinition
     /// <summary>The inspection camera's tour; none for a gun without one.</summary>
     public TourDefinition? Tour { get; init; }
 
+    /// <summary>The regions a player customises and their alternatives; none for a gun built as it is.</summary>
+    public RegionsDefinition Regions { get; init; } = new();
+
     /// <summary>The name of the gun's template and of its root.</summary>
     public string TemplateName => "Gun_" + Id;
 }

@@ -25,7 +25,7 @@ public static class Pistol9
         NonSafety = Gun.NonSafetyType.SINGLE,
         Store = new StoreDefinition { Capacity = 15, LeaveSpeed = 0.6f },
         // The slide's rear face rolls the hammer back to full cock over this share of its travel.
-        Accessories = new AccessoryDefinition { HammerCocking = new Vector2(0.15f, 0.75f), Silencer = true },
+        Accessories = new AccessoryDefinition { HammerCocking = new Vector2(0.15f, 0.75f) },
         // Rolled a little further than a long gun, the port being small.
         Tilt = new TiltDefinition { PortUp = new Vector3(0f, 90f, 24f) },
         Sound = ShotCharacter.Pistol,
@@ -38,6 +38,19 @@ public static class Pistol9
         FireRate = 0.25f,
         // At arm's length, the blade's top level with the tops of the notch's ears.
         Eye = new EyeDefinition { Relief = 0.3f, Rise = 0.0012f, FieldOfView = 13f },
+        Regions = new RegionsDefinition
+        {
+            MuzzleRadius = 0.008f,
+            Muzzle = StandardAlternatives.Muzzle,
+            OpticMount = new Vector3(0f, 0.088f, -0.02f),
+            OpticOnBolt = true,
+            Optics = [StandardAlternatives.IronSights, StandardAlternatives.RedDot, StandardAlternatives.Holographic],
+            Stores = StandardAlternatives.Stores(15, 10, 21),
+            UnderbarrelMount = new Vector3(0f, 0.012f, 0.09f),
+            Underbarrel = StandardAlternatives.LightOrLaser,
+            FinishSurface = GunSurface.Wood,
+            Finishes = StandardAlternatives.WoodFinishes,
+        },
         Tour = new TourDefinition
         {
             Speed = 0.45f,

@@ -38,6 +38,19 @@ public static class PumpShotgun
         ShootingSpeedFactor = 2.5f,
         CameraDistance = 1.1f,
         FireRate = 0.9f,
+        Regions = new RegionsDefinition
+        {
+            MuzzleRadius = 0.012f,
+            Muzzle = [StandardAlternatives.BareMuzzle, StandardAlternatives.Compensator, StandardAlternatives.Silencer],
+            OpticMount = new Vector3(0f, 0.104f, 0.04f),
+            Optics = StandardAlternatives.Optics,
+            Stores = StandardAlternatives.Stores(6, 4, 8),
+            // On the barrel's right, clear of the pump.
+            UnderbarrelMount = new Vector3(0.02f, 0.062f, 0.6f),
+            Underbarrel = StandardAlternatives.LightOrLaser,
+            FinishSurface = GunSurface.Wood,
+            Finishes = StandardAlternatives.WoodFinishes,
+        },
         Tour = new TourDefinition
         {
             Speed = 1f,

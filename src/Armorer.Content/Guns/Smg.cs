@@ -33,6 +33,18 @@ public static class Smg
         CameraDistance = 0.9f,
         // Seconds between shots in first person: about 800 rounds a minute.
         FireRate = 0.075f,
+        Regions = new RegionsDefinition
+        {
+            MuzzleRadius = 0.011f,
+            Muzzle = StandardAlternatives.Muzzle,
+            OpticMount = new Vector3(0f, 0.115f, 0.06f),
+            Optics = StandardAlternatives.Optics,
+            Stores = StandardAlternatives.Stores(30, 20, 40, drum: 50),
+            UnderbarrelMount = new Vector3(0f, 0.022f, 0.22f),
+            Underbarrel = StandardAlternatives.Underbarrel,
+            FinishSurface = GunSurface.Polymer,
+            Finishes = StandardAlternatives.PolymerFinishes,
+        },
         Tour = new TourDefinition
         {
             Speed = 0.8f,

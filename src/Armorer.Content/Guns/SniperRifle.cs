@@ -39,6 +39,23 @@ public static class SniperRifle
         FireRate = 1.4f,
         // Close behind the eyepiece, so its picture fills the view from top to bottom.
         Eye = new EyeDefinition { Relief = 0.15f, Rise = 0f, FieldOfView = 13f },
+        Regions = new RegionsDefinition
+        {
+            MuzzleRadius = 0.013f,
+            Muzzle = StandardAlternatives.Muzzle,
+            OpticMount = new Vector3(0f, 0.118f, 0f),
+            Optics =
+            [
+                new() { Name = "PrecisionScope", DisplayName = "Precision scope", Shape = AlternativeShape.ModelOptic },
+                new() { Name = "LongScope", DisplayName = "Long-range scope", Shape = AlternativeShape.LongScope, Price = 1500, FieldOfView = 7f },
+                StandardAlternatives.RedDot,
+            ],
+            Stores = StandardAlternatives.Stores(5, 3, 10),
+            UnderbarrelMount = new Vector3(0f, 0.02f, 0.3f),
+            Underbarrel = StandardAlternatives.LightOrLaser,
+            FinishSurface = GunSurface.Polymer,
+            Finishes = StandardAlternatives.PolymerFinishes,
+        },
         Tour = new TourDefinition
         {
             Speed = 1.1f,

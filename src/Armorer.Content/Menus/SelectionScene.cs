@@ -56,17 +56,17 @@ public static class SelectionScene
         var next = Themed.Button(root, "NextGunButton", ">", Theme.Secondary with { FontSize = Theme.TitleSize }, UIBuilder.Right, new Vector2(-Theme.Margin, 40f), ArrowSize, panel.OnClickNextButton);
         panel.previousAndNextButtons = [previous, next];
 
-        var card = Themed.Panel(root, "GunCard", Theme.Card, UIBuilder.Bottom, new Vector2(0f, Theme.Margin), new Vector2(900f, 150f)).RectTransform;
+        var card = Themed.Panel(root, "GunCard", Theme.Card, UIBuilder.Bottom, new Vector2(0f, Theme.Margin), new Vector2(1000f, 150f)).RectTransform;
         panel.gunNameTxt = Themed.Label(card, string.Empty, Theme.Title with { Alignment = TextAnchor.MiddleLeft }, UIBuilder.TopLeft, new Vector2(28f, -16f), new Vector2(520f, 48f));
-        var facts = Themed.Row(card, "Facts", UIBuilder.BottomLeft, new Vector2(28f, 22f), 60f, Theme.GroupSpacing * 1.5f);
+        var facts = Themed.Row(card, "Facts", UIBuilder.BottomLeft, new Vector2(28f, 22f), 60f, Theme.GroupSpacing * 1.2f);
         panel.gunTypeTxt = Fact(facts, "Type");
         panel.magNumberTxt = Fact(facts, "Magazine");
         panel.cartridgeTxt = Fact(facts, "Cartridge");
 
-        var price = Themed.Amount(card, "Price", ThemeIcons.Coin, "0", UIBuilder.Right, new Vector2(-250f, 0f), 44f);
+        var price = Themed.Amount(card, "Price", ThemeIcons.Coin, "0", UIBuilder.Right, new Vector2(-232f, 0f), 44f);
         panel._coinText = price;
         panel._coinSetGO = price.Transform.Parent!.GameObject;
-        var action = new Vector2(200f, Theme.LargeButtonHeight);
+        var action = new Vector2(180f, Theme.LargeButtonHeight);
         panel._buyBtn = Themed.Button(card, "BuyButton", "Buy", Theme.Primary, UIBuilder.Right, new Vector2(-28f, 0f), action, panel.OnClickBuy);
         panel._playBtn = Themed.Button(card, "PlayButton", "Play", Theme.Primary, UIBuilder.Right, new Vector2(-28f, 0f), action, panel.OnClickPlayButton);
         Themed.Label(root, "Drag or use the arrow keys to look through the guns", Theme.CaptionText with { Alignment = TextAnchor.MiddleCenter }, UIBuilder.Bottom, new Vector2(0f, Theme.Margin + 156f), new Vector2(700f, 26f));
@@ -74,8 +74,8 @@ public static class SelectionScene
 
     private static Text Fact(Transform row, string caption)
     {
-        var group = UIBuilder.Element(row, caption, UIBuilder.TopLeft, Vector2.Zero, new Vector2(220f, 60f));
-        Themed.Label(group, caption, Theme.CaptionText, UIBuilder.TopLeft, Vector2.Zero, new Vector2(220f, 24f));
-        return Themed.Label(group, string.Empty, Theme.Body, UIBuilder.BottomLeft, Vector2.Zero, new Vector2(220f, 34f));
+        var group = UIBuilder.Element(row, caption, UIBuilder.TopLeft, Vector2.Zero, new Vector2(180f, 60f));
+        Themed.Label(group, caption, Theme.CaptionText, UIBuilder.TopLeft, Vector2.Zero, new Vector2(180f, 24f));
+        return Themed.Label(group, string.Empty, Theme.Body, UIBuilder.BottomLeft, Vector2.Zero, new Vector2(180f, 34f));
     }
 }

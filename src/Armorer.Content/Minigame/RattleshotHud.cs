@@ -1,6 +1,7 @@
 using System.Numerics;
 using Armorer.Engine;
 using Armorer.Engine.UI;
+using Armorer.Game.Frame;
 using Armorer.Game.Rattleshot;
 using Armorer.Game.Rattleshot.Game;
 using Armorer.Game.Rattleshot.Model;
@@ -9,7 +10,7 @@ using Armorer.Game.Styling;
 namespace Armorer.Content.Minigame;
 
 /// <summary>
-/// The playing screen at the 1280x720 reference: balances top left, the target's health top centre,
+/// The playing screen at the 1280x720 reference: the way back to the menu and the balances top left, the target's health top centre,
 /// the upgrade and reward buttons top right, a magazine row per gun bottom left and the two boosts
 /// bottom right. Drops land in the open middle, between the guns and the target.
 /// </summary>
@@ -23,16 +24,17 @@ internal static class RattleshotHud
         var root = UIBuilder.Stretched(canvas, "GamePlayPanel");
         var panel = root.GameObject.AddComponent<GamePlayPanel>();
 
-        var coins = Themed.Panel(root, "Coins", Theme.Card, UIBuilder.TopLeft, new Vector2(Theme.Margin, -20f), new Vector2(200f, 60f));
+        Themed.Button(root, "BackButton", "Back", Theme.Secondary, UIBuilder.TopLeft, new Vector2(Theme.Margin, -22f), new Vector2(100f, Theme.ButtonHeight), static () => SceneLoader.LoadScene(GameManager.MAIN, GameManager.LOADING));
+        var coins = Themed.Panel(root, "Coins", Theme.Card, UIBuilder.TopLeft, new Vector2(Theme.Margin + 112f, -20f), new Vector2(160f, 60f));
         panel._coinTxt = Themed.Amount(coins.Transform, "CoinAmount", ThemeIcons.Coin, "0", UIBuilder.Left, new Vector2(14f, 0f));
-        var diamonds = Themed.Panel(root, "Diamonds", Theme.Card, UIBuilder.TopLeft, new Vector2(Theme.Margin + 212f, -20f), new Vector2(170f, 60f));
+        var diamonds = Themed.Panel(root, "Diamonds", Theme.Card, UIBuilder.TopLeft, new Vector2(Theme.Margin + 284f, -20f), new Vector2(130f, 60f));
         panel._diamondTxt = Themed.Amount(diamonds.Transform, "DiamondAmount", ThemeIcons.Diamond, "0", UIBuilder.Left, new Vector2(14f, 0f));
 
-        var health = Themed.Panel(root, "TargetHealth", Theme.Card, UIBuilder.Top, new Vector2(0f, -20f), new Vector2(420f, 76f));
+        var health = Themed.Panel(root, "TargetHealth", Theme.Card, UIBuilder.Top, new Vector2(0f, -20f), new Vector2(360f, 76f));
         Themed.Label(health.Transform, "TARGET", new TextStyle(Theme.CaptionSize, Theme.Caption, TextAnchor.MiddleLeft), UIBuilder.TopLeft, new Vector2(18f, -8f), new Vector2(200f, 26f));
         var level = Themed.Label(health.Transform, "Lv 1", new TextStyle(Theme.CaptionSize, Theme.Accent, TextAnchor.MiddleRight), UIBuilder.TopRight, new Vector2(-18f, -8f), new Vector2(120f, 26f));
         health.GameObject.AddComponent<TargetLevelLabel>()._text = level;
-        panel._targetSlider = RattleshotBars.Bar(health.Transform, "Health", UIBuilder.Bottom, new Vector2(0f, 12f), new Vector2(384f, 24f), new Color(0.9f, 0.28f, 0.24f));
+        panel._targetSlider = RattleshotBars.Bar(health.Transform, "Health", UIBuilder.Bottom, new Vector2(0f, 12f), new Vector2(324f, 24f), new Color(0.9f, 0.28f, 0.24f));
 
         Themed.Button(root, "Upgrades", "Upgrades", Theme.Primary, UIBuilder.TopRight, new Vector2(-Theme.Margin, -22f), new Vector2(170f, Theme.ButtonHeight), panel.OnClickUpgrade);
         Themed.Button(root, "Rewards", "Rewards", Theme.Secondary, UIBuilder.TopRight, new Vector2(-Theme.Margin - 182f, -22f), new Vector2(150f, Theme.ButtonHeight), panel.OnClickReward);

@@ -24,7 +24,7 @@ public static class GameScenes
 
     /// <summary>The scenes that show a catalogue gun, which the run's gun choice picks.</summary>
     private static readonly string[] GunScenes =
-        [ConsentScene.Name, StartScene.Name, GunActivityScene.Name, GunBenchScene.Name, CatalogueBenchScene.Name, GunModelsScene.Name];
+        [ConsentScene.Name, StartScene.Name, GunActivityScene.Name, GunBenchScene.Name, CatalogueBenchScene.Name, GunModelsScene.Name, GunPartsScene.Name];
 
     public static IReadOnlyList<string> ScenesShowingAGun => GunScenes;
 
@@ -46,6 +46,7 @@ public static class GameScenes
         GunBenchScene.Register(world);
         GunModelsScene.Register(scenes);
         CatalogueBenchScene.Register(scenes);
+        GunPartsScene.Register(scenes);
         UiKitScene.Register(world);
     }
 

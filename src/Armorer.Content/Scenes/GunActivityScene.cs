@@ -22,7 +22,7 @@ public static class GunActivityScene
     /// <summary>Builds the scene into the current world, whose run-wide objects are already made.</summary>
     public static ActivityLayout Build()
     {
-        RenderSettings.AmbientLight = new Color(0.45f, 0.46f, 0.5f);
+        RenderSettings.AmbientLight = new Color(0.3f, 0.3f, 0.33f);
         var studio = ActivityStudio.Build(GunPoint);
         new GameObject("Input").AddComponent<InputController>();
         var gunPoint = new GameObject("StartGunPoint").Transform;

@@ -24,6 +24,9 @@ public static class GunBenchScene
     /// <summary>Where shells come to rest, below the picture.</summary>
     public const float FloorHeight = -1.2f;
 
+    /// <summary>How much of the picture's width a gun longer than gun "1" takes.</summary>
+    private const float FilledWidth = 0.8f;
+
     public static void Register(World world) => world.Scenes.Register(Name, Build);
 
     private static void Build()
@@ -50,7 +53,21 @@ public static class GunBenchScene
         var id = LoadTheScene.GunForRun ?? Smg.Definition.Id;
         var template = GunCatalogue.TemplateOf(id) ?? throw new ArgumentException($"There is no catalogue gun with id '{id}'.");
         var gun = EngineObject.Instantiate(template, Vector3.Zero, QuaternionMath.Euler(GunFitting.SideOn)).GetComponent<Gun>()!;
+        cameraObject.Transform.Position = Framing(gun, camera);
         new GameObject("Bench Controls").AddComponent<GunBenchControls>().gun = gun;
+    }
+
+    /// <summary>The camera's place for gun "1", moved back and along for a longer gun, so the whole of it is in the picture.</summary>
+    private static Vector3 Framing(Gun gun, Camera camera)
+    {
+        Bounds? all = null;
+        foreach (var renderer in gun.GetComponentsInChildren<MeshRenderer>())
+            all = all is { } b ? b.Encapsulate(renderer.Bounds) : renderer.Bounds;
+        if (all is not { } bounds)
+            return CameraPosition;
+        var halfWidth = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f) * camera.Aspect;
+        var distance = bounds.Size.X / (2f * FilledWidth * halfWidth) - bounds.Center.Z;
+        return distance <= -CameraPosition.Z ? CameraPosition : new Vector3(bounds.Center.X, bounds.Center.Y, -distance);
     }
 
     private static void Slab(string name, Vector3 position, Vector3 size, Material material)

@@ -17,6 +17,8 @@ internal sealed class SceneDrawer : IDisposable
     private readonly SurfaceShader[] _shaders = new SurfaceShader[ShadingModels * 2];
     private readonly Raylib_cs.Texture2D _white;
     private readonly ParticleDrawer _particles = new();
+    private readonly Vector3[] _lightDirections = new Vector3[SurfaceShader.MaxLights];
+    private readonly Vector3[] _lightColors = new Vector3[SurfaceShader.MaxLights];
     private DrawItem[] _opaque = new DrawItem[256];
     private DrawItem[] _transparent = new DrawItem[64];
     private long[] _opaqueKeys = new long[256];
@@ -210,27 +212,41 @@ internal sealed class SceneDrawer : IDisposable
 
     private void SetSceneUniforms(RenderRegistry registry, Vector3 cameraPosition)
     {
-        var direction = Vector3.UnitZ;
-        var color = Vector3.Zero;
-        if (registry.Lights.Count > 0)
+        var lights = registry.Lights;
+        for (var i = 0; i < SurfaceShader.MaxLights; i++)
         {
-            var light = registry.Lights[0];
-            direction = Vector3.Normalize(light.Direction);
-            color = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
+            if (i < lights.Count)
+            {
+                var light = lights[i];
+                _lightDirections[i] = Vector3.Normalize(light.Direction);
+                _lightColors[i] = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
+            }
+            else
+            {
+                _lightDirections[i] = Vector3.UnitZ;
+                _lightColors[i] = Vector3.Zero;
+            }
         }
 
         var a = RenderSettings.AmbientLight;
         foreach (var s in _shaders)
-            s.SetScene(direction, color, new Vector3(a.R, a.G, a.B), cameraPosition);
+            s.SetScene(_lightDirections, _lightColors, new Vector3(a.R, a.G, a.B), cameraPosition);
     }
 
     /// <summary>A subject is lit the same in every scene: a key light from above the camera's left shoulder.</summary>
     private void SetStudioUniforms(Camera camera, Vector3 cameraPosition)
     {
         var t = camera.Transform;
-        var direction = Vector3.Normalize(t.Forward * 0.7f - t.Up * 0.55f + t.Right * 0.45f);
+        _lightDirections[0] = Vector3.Normalize(t.Forward * 0.7f - t.Up * 0.55f + t.Right * 0.45f);
+        _lightColors[0] = Vector3.One;
+        for (var i = 1; i < SurfaceShader.MaxLights; i++)
+        {
+            _lightDirections[i] = Vector3.UnitZ;
+            _lightColors[i] = Vector3.Zero;
+        }
+
         foreach (var s in _shaders)
-            s.SetScene(direction, new Vector3(1f), new Vector3(0.38f), cameraPosition);
+            s.SetScene(_lightDirections, _lightColors, new Vector3(0.38f), cameraPosition);
     }
 
     private void DrawOpaque()

@@ -10,8 +10,11 @@ namespace Armorer.Engine.Raylib;
 /// </summary>
 internal sealed unsafe class SurfaceShader : IDisposable
 {
-    private readonly int _lightDirection;
-    private readonly int _lightColor;
+    /// <summary>The most directional lights a surface takes; more in a scene are left out.</summary>
+    public const int MaxLights = 3;
+
+    private readonly int _lightDirections;
+    private readonly int _lightColors;
     private readonly int _ambientColor;
     private readonly int _viewPosition;
     private readonly int _metallic;
@@ -40,8 +43,8 @@ internal sealed unsafe class SurfaceShader : IDisposable
         // raylib 5.5 feeds instance matrices to the attribute found in the model-matrix slot.
         if (instanced)
             shader.Locs[(int)ShaderLocationIndex.MatrixModel] = RL.GetShaderLocationAttrib(shader, "instanceTransform");
-        _lightDirection = RL.GetShaderLocation(shader, "lightDirection");
-        _lightColor = RL.GetShaderLocation(shader, "lightColor");
+        _lightDirections = RL.GetShaderLocation(shader, "lightDirections");
+        _lightColors = RL.GetShaderLocation(shader, "lightColors");
         _ambientColor = RL.GetShaderLocation(shader, "ambientColor");
         _viewPosition = RL.GetShaderLocation(shader, "viewPosition");
         _metallic = RL.GetShaderLocation(shader, "metallic");
@@ -60,12 +63,13 @@ internal sealed unsafe class SurfaceShader : IDisposable
 
     public Raylib_cs.Material RaylibMaterial => _material;
 
-    public void SetScene(Vector3 lightDirection, Vector3 lightColor, Vector3 ambient, Vector3 viewPosition)
+    /// <summary>Takes <see cref="MaxLights"/> directions and colours; an absent light has colour zero.</summary>
+    public void SetScene(Vector3[] lightDirections, Vector3[] lightColors, Vector3 ambient, Vector3 viewPosition)
     {
         _boundMaterial = -1;
         var shader = _material.Shader;
-        RL.SetShaderValue(shader, _lightDirection, lightDirection, ShaderUniformDataType.Vec3);
-        RL.SetShaderValue(shader, _lightColor, lightColor, ShaderUniformDataType.Vec3);
+        RL.SetShaderValueV(shader, _lightDirections, lightDirections, ShaderUniformDataType.Vec3, MaxLights);
+        RL.SetShaderValueV(shader, _lightColors, lightColors, ShaderUniformDataType.Vec3, MaxLights);
         RL.SetShaderValue(shader, _ambientColor, ambient, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(shader, _viewPosition, viewPosition, ShaderUniformDataType.Vec3);
     }

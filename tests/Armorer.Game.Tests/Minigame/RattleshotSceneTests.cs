@@ -1,6 +1,7 @@
 using Armorer.Engine;
 using Armorer.Game.Frame;
 using Armorer.Game.Rattleshot;
+using Armorer.Game.Rattleshot.Game;
 using Armorer.Game.Rattleshot.Model;
 
 namespace Armorer.Game.Tests.Minigame;
@@ -116,5 +117,18 @@ public sealed class RattleshotSceneTests
         Assert.Throws<InvalidOperationException>(() => button.Boost = game.Manager.Boosts[1]);
         Assert.Throws<InvalidOperationException>(() => button.Boost = null);
         button.Boost = game.Manager.Boosts[0];
+    }
+
+    [Fact]
+    public void BackLeavesForTheMainMenuBehindTheLoadingScreen()
+    {
+        using var game = new RattleshotGame();
+        game.Host.Register(GameManager.MAIN, static () => new GameObject("Main Menu"));
+
+        game.Tap("BackButton");
+
+        game.Host.StepUntil(() => game.Host.FindObject("Main Menu") is not null);
+        Assert.NotNull(game.Host.FindObject("Main Menu"));
+        Assert.Null(LevelManager.Instance);
     }
 }

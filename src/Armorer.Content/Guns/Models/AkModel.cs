@@ -44,6 +44,7 @@ public static class AkModel
         return new GunRig
         {
             Root = gun.Root.GameObject,
+            Palette = gun.Palette,
             Body = gun.BuildBody(),
             Trigger = trigger,
             Safety = safety,

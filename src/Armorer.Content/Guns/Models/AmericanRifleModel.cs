@@ -48,6 +48,7 @@ public static class AmericanRifleModel
         return new GunRig
         {
             Root = gun.Root.GameObject,
+            Palette = gun.Palette,
             Body = gun.BuildBody(),
             Trigger = trigger,
             Safety = safety,

@@ -39,6 +39,7 @@ public static class AutoShotgunModel
         return new GunRig
         {
             Root = gun.Root.GameObject,
+            Palette = gun.Palette,
             Body = gun.BuildBody(),
             Trigger = trigger,
             Safety = safety,

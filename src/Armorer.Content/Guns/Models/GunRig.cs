@@ -11,6 +11,9 @@ public sealed class GunRig
 {
     public required GameObject Root { get; init; }
 
+    /// <summary>The gun's materials, one per surface; parts added later share them, so a paint job reaches them too.</summary>
+    public GunPalette Palette { get; init; } = new();
+
     /// <summary>The static frame, receiver, barrel and furniture.</summary>
     public required Transform Body { get; init; }
 

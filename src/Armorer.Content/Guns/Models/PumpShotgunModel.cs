@@ -39,6 +39,7 @@ public static class PumpShotgunModel
         return new GunRig
         {
             Root = gun.Root.GameObject,
+            Palette = gun.Palette,
             Body = gun.BuildBody(),
             Trigger = trigger,
             Bolt = bolt,

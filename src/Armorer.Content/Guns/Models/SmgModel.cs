@@ -75,6 +75,7 @@ public static class SmgModel
         return new GunRig
         {
             Root = gun.Root.GameObject,
+            Palette = gun.Palette,
             Body = gun.BuildBody(),
             Trigger = trigger,
             Safety = safety,

@@ -41,6 +41,7 @@ public static class SniperModel
         return new GunRig
         {
             Root = gun.Root.GameObject,
+            Palette = gun.Palette,
             Body = gun.BuildBody(),
             Trigger = trigger,
             Safety = safety,

@@ -5,7 +5,7 @@ using Armorer.Game.Activity;
 
 namespace Armorer.Content.Scenes.GunActivity;
 
-/// <summary>The room the gun is shown in: a backdrop, a floor below, a key light and the orbit camera.</summary>
+/// <summary>The workshop the gun is shown in: the room, the bench, key, fill and rim lights, and the orbit camera.</summary>
 internal static class ActivityStudio
 {
     private const float TargetRange = 25f;
@@ -29,21 +29,29 @@ internal static class ActivityStudio
         myCamera._controller = controller;
         myCamera.mAnimation = animation;
 
-        var sun = new GameObject("Key Light");
-        // From above and behind the camera's side, so the gun's flank facing the player is lit.
-        sun.Transform.Rotation = QuaternionMath.Euler(40f, 20f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.Intensity = 1.35f;
-        light.Color = new Color(1f, 0.97f, 0.93f);
+        // Key from above the player's left, a cool fill low from the right, a warm rim from behind
+        // that draws the gun's top edges out of the backdrop.
+        Light("Key Light", QuaternionMath.Euler(40f, 20f, 0f), new Color(1f, 0.96f, 0.9f), 1.25f);
+        Light("Fill Light", QuaternionMath.Euler(12f, -40f, 0f), new Color(0.78f, 0.86f, 1f), 0.4f);
+        Light("Rim Light", QuaternionMath.Euler(35f, 180f, 0f), new Color(1f, 0.9f, 0.75f), 0.8f);
 
-        // The floor lies well below the gun, so the side view sees the gun against the backdrop alone.
+        WorkshopRoom.Build(gunPoint);
+        WorkshopBench.Build();
+        // The workshop's floor, far below the bench, dark as the room's; the target's post stands on it.
         var floor = new GameObject("Floor");
         floor.Transform.Position = new Vector3(0f, gunPoint.Y - 1.2f, 0f);
         var floorRenderer = floor.AddComponent<MeshRenderer>();
         floorRenderer.Mesh = MeshBuilder.Box(new Vector3(60f, 0.1f, 60f));
-        floorRenderer.SharedMaterial = new Material("Studio Floor") { Color = new Color(0.3f, 0.32f, 0.35f), Smoothness = 0.1f };
+        floorRenderer.SharedMaterial = new Material("Workshop Floor") { Color = new Color(0.1f, 0.1f, 0.11f), Smoothness = 0.1f };
         Target(gunPoint, floor.Transform.Position.Y);
         return (myCamera, view);
+    }
+
+    private static void Light(string name, Quaternion rotation, Color color, float intensity)
+    {
+        var light = new GameObject(name) { Transform = { Rotation = rotation } }.AddComponent<Light>();
+        light.Color = color;
+        light.Intensity = intensity;
     }
 
     /// <summary>

@@ -8,9 +8,11 @@ in vec4 fragColor;
 uniform sampler2D texture0;
 uniform vec4 colDiffuse;
 
-// One directional light: the direction it travels and its colour times intensity (zero without a light).
-uniform vec3 lightDirection;
-uniform vec3 lightColor;
+// Up to three directional lights (a key, a fill and a rim): the direction each travels and its
+// colour times intensity; the ones a scene does not have are black and add nothing.
+#define MAX_LIGHTS 3
+uniform vec3 lightDirections[MAX_LIGHTS];
+uniform vec3 lightColors[MAX_LIGHTS];
 uniform vec3 ambientColor;
 uniform vec3 viewPosition;
 uniform float metallic;
@@ -43,18 +45,20 @@ void main()
     finalColor = albedo;
 #else
     vec3 n = normalize(fragNormal);
-    vec3 toLight = -lightDirection;
-    float diffuse = max(dot(n, toLight), 0.0);
     vec3 toEye = normalize(viewPosition - fragPosition);
-    vec3 halfway = normalize(toLight + toEye);
     float shininess = exp2(1.0 + 10.0 * smoothness);
-    // Energy-normalised Blinn-Phong, so a tight highlight is brighter, not just smaller.
-    float highlight = pow(max(dot(n, halfway), 0.0), shininess) * (shininess + 8.0) / 25.0;
     vec3 specularColor = mix(vec3(0.04), albedo.rgb, metallic) * smoothness;
     vec3 diffuseColor = albedo.rgb * (1.0 - 0.7 * metallic);
-    vec3 lit = diffuseColor * (ambientColor + lightColor * diffuse)
-             + specularColor * lightColor * highlight * step(0.0, diffuse)
-             + specularColor * ambientColor * 0.5;
+    vec3 lit = diffuseColor * ambientColor + specularColor * ambientColor * 0.5;
+    for (int i = 0; i < MAX_LIGHTS; i++)
+    {
+        vec3 toLight = -lightDirections[i];
+        float diffuse = max(dot(n, toLight), 0.0);
+        vec3 halfway = normalize(toLight + toEye);
+        // Energy-normalised Blinn-Phong, so a tight highlight is brighter, not just smaller.
+        float highlight = pow(max(dot(n, halfway), 0.0), shininess) * (shininess + 8.0) / 25.0;
+        lit += diffuseColor * lightColors[i] * diffuse + specularColor * lightColors[i] * highlight * step(0.0, diffuse);
+    }
     finalColor = vec4(lit, albedo.a);
 #endif
 }

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Armorer.Engine;
+using Armorer.Engine.UI;
+using Armorer.Game.Frame;
+using Armorer.Game.Guns;
+
+namespace Armorer.Content.Guns;
+
+/// <summary>
+/// A bench for the customisable regions of one catalogue gun: one row per region, the gun as it
+/// comes on the left and, beside it, the same gun with each other alternative of that region
+/// fitted, each named under it; the last row shows the furniture's finishes. The gun is the run's
+/// (<see cref="LoadTheScene.GunForRun"/>), else gun "1".
+/// </summary>
+public static class GunPartsScene
+{
+    public const string Name = "GunParts";
+
+    private const float FieldOfView = 30f;
+    private const float ColumnGap = 1.12f;
+    private const float RowGap = 1.5f;
+    private const float LabelWidth = 230f;
+
+    /// <summary>Front to back and top to bottom, the way a player looks over a gun.</summary>
+    private static readonly string[] RowOrder = ["MuzzleDevice", "Optic", "MagazineBody", "TubeBody", "Underbarrel"];
+
+    public static void Register(SceneManager scenes) => scenes.Register(Name, Build);
+
+    private static void Build()
+    {
+        var id = LoadTheScene.GunForRun ?? "1";
+        var template = GunCatalogue.TemplateOf(id) ?? throw new ArgumentException($"There is no catalogue gun with id '{id}'.");
+        RenderSettings.AmbientLight = new Color(0.45f, 0.46f, 0.5f);
+
+        var probe = Place(template, Vector3.Zero);
+        var size = Bounds(probe).Size;
+        var regions = probe.GetComponentsInChildren<PartRegion>(true).OrderBy(static r => Array.IndexOf(RowOrder, r.Id)).Select(static r => (r.Id, r.Alternatives.Count)).ToList();
+        EngineObject.DestroyImmediate(probe.GameObject);
+
+        var cells = new List<(Gun Gun, string Label)>();
+        var row = 0;
+        foreach (var (region, count) in regions)
+        {
+            for (var column = 0; column < count; column++)
+            {
+                var gun = Place(template, Cell(size, row, column));
+                var fitted = gun.GetComponentsInChildren<PartRegion>(true).Single(r => r.Id == region);
+                fitted.Select(fitted.Alternatives[column]);
+                cells.Add((gun, Label(fitted.DisplayName, fitted.Alternatives[column].DisplayName, column)));
+            }
+
+            row++;
+        }
+
+        var finishes = Place(template, Cell(size, row, 0)).GetComponentInChildren<MaterialRegion>(true);
+        if (finishes is not null)
+        {
+            var first = finishes.GetComponentInParent<Gun>()!;
+            cells.Add((first, Label(finishes.DisplayName, finishes.Alternatives[0].DisplayName, 0)));
+            for (var column = 1; column < finishes.Alternatives.Count; column++)
+            {
+                var gun = Place(template, Cell(size, row, column));
+                var region = gun.GetComponentInChildren<MaterialRegion>(true)!;
+                region.Select(region.Alternatives[column]);
+                cells.Add((gun, Label(region.DisplayName, region.Alternatives[column].DisplayName, column)));
+            }
+        }
+
+        var sun = new GameObject("Sun");
+        sun.Transform.Forward = Vector3.Normalize(new Vector3(0.45f, -0.7f, 0.55f));
+        var light = sun.AddComponent<Light>();
+        light.Intensity = 1.2f;
+        light.Color = new Color(1f, 0.97f, 0.92f);
+
+        var all = cells.Select(static c => Bounds(c.Gun)).Aggregate(static (a, b) => a.Encapsulate(b));
+        var camera = Camera(all);
+        Labels(camera, cells, size);
+    }
+
+    /// <summary>A short gun still gets a cell wide enough for its name.</summary>
+    private static Vector3 Cell(Vector3 size, int row, int column) => new(column * MathF.Max(size.X * ColumnGap, size.Y * 2.4f), -row * size.Y * RowGap, 0f);
+
+    /// <summary>The row's region is named once, under the gun as it comes.</summary>
+    private static string Label(string region, string alternative, int column) => column == 0 ? region + ": " + alternative : alternative;
+
+    private static Gun Place(Template template, Vector3 at) =>
+        EngineObject.Instantiate(template, at, QuaternionMath.Euler(GunFitting.SideOn)).GetComponent<Gun>()!;
+
+    private static Bounds Bounds(Gun gun)
+    {
+        Bounds? all = null;
+        foreach (var renderer in gun.GetComponentsInChildren<MeshRenderer>())
+            all = all is { } b ? b.Encapsulate(renderer.Bounds) : renderer.Bounds;
+        return all ?? new Bounds(gun.Transform.Position, Vector3.Zero);
+    }
+
+    /// <summary>A camera on the guns' right framing the whole grid, with room below each row for its names.</summary>
+    private static Camera Camera(Bounds framed)
+    {
+        var go = new GameObject("Main Camera") { Tag = Engine.Camera.MainCameraTag };
+        var camera = go.AddComponent<Camera>();
+        camera.FieldOfView = FieldOfView;
+        camera.BackgroundColor = new Color(0.18f, 0.19f, 0.22f);
+        var halfHeight = MathF.Tan(FieldOfView * 0.5f * MathF.PI / 180f);
+        var distance = MathF.Max(framed.Size.X / (0.92f * 2f * halfHeight * camera.Aspect), framed.Size.Y / (0.86f * 2f * halfHeight));
+        camera.NearClipPlane = distance * 0.1f;
+        camera.FarClipPlane = distance * 10f;
+        go.Transform.Position = framed.Center - new Vector3(0f, 0f, distance);
+        go.Transform.LookAt(framed.Center);
+        return camera;
+    }
+
+    /// <summary>Each cell's name just below its gun, on a canvas laid out at the reference resolution.</summary>
+    private static void Labels(Camera camera, IReadOnlyList<(Gun Gun, string Label)> cells, Vector3 size)
+    {
+        var canvas = UIBuilder.Canvas("Part Names");
+        var reference = CanvasScaler.DefaultReferenceResolution;
+        foreach (var (gun, label) in cells)
+        {
+            // One line per row, whatever hangs below a gun.
+            var bounds = Bounds(gun);
+            var under = camera.WorldToViewportPoint(new Vector3(bounds.Center.X, gun.Transform.Position.Y - size.Y * 0.62f, bounds.Center.Z));
+            var at = new Vector2(under.X * reference.X - LabelWidth * 0.5f, under.Y * reference.Y - 10f);
+            UIBuilder.Label(canvas.Transform, label, UIBuilder.BottomLeft, at, new Vector2(LabelWidth, 20f), 15f, TextAnchor.MiddleCenter, new Color(0.9f, 0.92f, 0.95f));
+        }
+    }
+}
