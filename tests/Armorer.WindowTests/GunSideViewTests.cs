@@ -12,8 +12,7 @@ public sealed class GunSideViewTests(VirtualDisplay display)
     {
         using var folder = new Game.Folder();
         var file = folder.File($"gun{id}.png");
-        var result = Game.Run(display.Name, new Dictionary<string, string> { ["ARMORER_GUN"] = id },
-            "--scene", "GunCatalogue", "--data-dir", folder.File("data"), "--screenshot", file, "--frames", "20");
+        var result = Game.Run(display.Name, "--scene", "GunCatalogue", "--gun", id, "--data-dir", folder.File("data"), "--screenshot", file, "--frames", "20");
         Assert.True(result.ExitCode == 0, result.Errors);
 
         var shot = PngImage.Load(file);

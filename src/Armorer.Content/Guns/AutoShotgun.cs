@@ -40,7 +40,7 @@ public static class AutoShotgun
             Muzzle = [StandardAlternatives.BareMuzzle, StandardAlternatives.Compensator, StandardAlternatives.Silencer],
             OpticMount = new Vector3(0f, 0.135f, 0.06f),
             Optics = StandardAlternatives.Optics,
-            Stores = StandardAlternatives.Stores(8, 5, 12),
+            Stores = StandardAlternatives.Stores(8, 5, 12, round: "shell"),
             UnderbarrelMount = new Vector3(0f, 0.026f, 0.36f),
             Underbarrel = StandardAlternatives.Underbarrel,
             FinishSurface = GunSurface.Polymer,

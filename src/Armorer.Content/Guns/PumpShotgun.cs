@@ -44,7 +44,7 @@ public static class PumpShotgun
             Muzzle = [StandardAlternatives.BareMuzzle, StandardAlternatives.Compensator, StandardAlternatives.Silencer],
             OpticMount = new Vector3(0f, 0.104f, 0.04f),
             Optics = StandardAlternatives.Optics,
-            Stores = StandardAlternatives.Stores(6, 4, 8),
+            Stores = StandardAlternatives.Stores(6, 4, 8, round: "shell"),
             // On the barrel's right, clear of the pump.
             UnderbarrelMount = new Vector3(0.02f, 0.062f, 0.6f),
             Underbarrel = StandardAlternatives.LightOrLaser,

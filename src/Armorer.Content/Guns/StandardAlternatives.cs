@@ -58,16 +58,17 @@ public static class StandardAlternatives
     ];
 
     /// <summary>The store the gun comes with, a shorter and a longer one (and a drum where one fits).</summary>
-    public static IReadOnlyList<AlternativeDefinition> Stores(int standard, int shortCapacity, int extended, int drum = 0)
+    /// <param name="round">What one cartridge is called in the names: a round, or a shotgun's shell.</param>
+    public static IReadOnlyList<AlternativeDefinition> Stores(int standard, int shortCapacity, int extended, int drum = 0, string round = "round")
     {
         List<AlternativeDefinition> stores =
         [
-            new() { Name = "StandardStore", DisplayName = standard + "-round", Shape = AlternativeShape.Store, Capacity = standard },
-            new() { Name = "ShortStore", DisplayName = shortCapacity + "-round short", Shape = AlternativeShape.Store, Capacity = shortCapacity, Length = 0.72f },
-            new() { Name = "ExtendedStore", DisplayName = extended + "-round extended", Shape = AlternativeShape.Store, Capacity = extended, Length = 1.35f, Price = 500 },
+            new() { Name = "StandardStore", DisplayName = $"{standard}-{round}", Shape = AlternativeShape.Store, Capacity = standard },
+            new() { Name = "ShortStore", DisplayName = $"{shortCapacity}-{round} short", Shape = AlternativeShape.Store, Capacity = shortCapacity, Length = 0.72f },
+            new() { Name = "ExtendedStore", DisplayName = $"{extended}-{round} extended", Shape = AlternativeShape.Store, Capacity = extended, Length = 1.35f, Price = 500 },
         ];
         if (drum > 0)
-            stores.Add(new() { Name = "Drum", DisplayName = drum + "-round drum", Shape = AlternativeShape.Drum, Capacity = drum, Price = 1500 });
+            stores.Add(new() { Name = "Drum", DisplayName = $"{drum}-{round} drum", Shape = AlternativeShape.Drum, Capacity = drum, Price = 1500 });
         return stores;
     }
 

@@ -18,6 +18,9 @@ public sealed class Resource
     private const string FIRE_RATE_USED = "CurrentFireRateUsedCount";
     private const string DAMAGE_RATE_USED = "CurrentDamageRateUsedCount";
 
+    private static readonly string FireRateBoostKey = string.Format(System.Globalization.CultureInfo.InvariantCulture, BOOST_LEVEL, BoostType.FireRate);
+    private static readonly string DamageBoostKey = string.Format(System.Globalization.CultureInfo.InvariantCulture, BOOST_LEVEL, BoostType.Damage);
+
     [ResetPerWorld]
     private static Resource? _instance;
 
@@ -113,7 +116,8 @@ public sealed class Resource
         return level + 1;
     }
 
-    private static string BoostKey(BoostType boostType) => string.Format(System.Globalization.CultureInfo.InvariantCulture, BOOST_LEVEL, boostType);
+    // Boost levels are read every frame by the buttons, so their keys are made once.
+    private static string BoostKey(BoostType boostType) => boostType == BoostType.Damage ? DamageBoostKey : FireRateBoostKey;
 
     private BoostProvider Provider(BoostType boostType)
     {

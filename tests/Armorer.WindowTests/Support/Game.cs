@@ -9,9 +9,7 @@ internal static class Game
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result Run(string? display, params string[] args) => Run(display, new Dictionary<string, string>(), args);
-
-    public static Result Run(string? display, IReadOnlyDictionary<string, string> environment, params string[] args)
+    public static Result Run(string? display, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -22,8 +20,6 @@ internal static class Game
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Armorer.dll"));
         foreach (var a in args)
             start.ArgumentList.Add(a);
-        foreach (var (key, value) in environment)
-            start.Environment[key] = value;
         if (display is not null)
             start.Environment["DISPLAY"] = display;
         else
