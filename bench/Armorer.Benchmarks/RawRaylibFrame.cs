@@ -19,26 +19,35 @@ internal sealed class RawRaylibFrame : IDisposable
     private readonly Vector3 _eye;
 
     public RawRaylibFrame(WindowScene scene)
+        : this(scene.World, scene.Camera)
     {
-        var renderers = scene.World.GetSystem<RenderRegistry>().Renderers;
-        _parts = new (Raylib_cs.Mesh, Matrix4x4, Material, int)[renderers.Count];
-        for (var i = 0; i < renderers.Count; i++)
+    }
+
+    /// <summary>The opaque renderers the world has now, as <paramref name="camera"/> sees them from where it is.</summary>
+    public RawRaylibFrame(World world, Camera camera)
+    {
+        var parts = new List<(Raylib_cs.Mesh, Matrix4x4, Material, int)>();
+        foreach (var r in world.GetSystem<RenderRegistry>().Renderers)
         {
-            var r = renderers[i];
-            var material = r.SharedMaterial!;
-            _parts[i] = (GpuMesh.Get(r.Mesh!).Mesh, ClipSpace.ForRaylib(r.Transform.LocalToWorldMatrix), material, MaterialIds.Of(material));
+            if (r.Mesh is not { } mesh || r.ActiveMaterial is not { Transparent: false } material || !r.GameObject.ActiveInHierarchy)
+                continue;
+            parts.Add((GpuMesh.Get(mesh).Mesh, ClipSpace.ForRaylib(r.Transform.LocalToWorldMatrix), material, MaterialIds.Of(material)));
         }
 
+        _parts = [.. parts];
         Array.Sort(_parts, static (a, b) => a.MaterialId.CompareTo(b.MaterialId));
-        _view = ClipSpace.ForRaylib(ClipSpace.View(scene.Camera));
-        _projection = ClipSpace.ForRaylib(ClipSpace.Projection(scene.Camera));
-        _eye = scene.Camera.Transform.Position;
+        _view = ClipSpace.ForRaylib(ClipSpace.View(camera));
+        _projection = ClipSpace.ForRaylib(ClipSpace.Projection(camera));
+        _eye = camera.Transform.Position;
         _white = new Raylib_cs.Texture2D { Id = Raylib_cs.Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 };
     }
 
     /// <summary>The one light of the scene; the shader's other slots are black.</summary>
     private readonly Vector3[] _lightDirections = [Vector3.Normalize(new Vector3(0.3f, -0.6f, 0.7f)), Vector3.UnitZ, Vector3.UnitZ];
     private readonly Vector3[] _lightColors = [Vector3.One, Vector3.Zero, Vector3.Zero];
+
+    /// <summary>Vertices one frame sends.</summary>
+    public int Vertices => _parts.Sum(p => p.Mesh.VertexCount);
 
     public void Frame()
     {

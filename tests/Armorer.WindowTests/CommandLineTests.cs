@@ -20,6 +20,8 @@ public sealed class CommandLineTests
         Assert.Equal((0, false, 1), (plain.Frames, plain.Deterministic, plain.ScreenshotScale));
         Assert.False(LaunchOptions.Parse(["--fullscreen", "--windowed"]).FullScreen);
         Assert.Null(plain.AntiAliasing);
+        Assert.False(plain.TimeStart);
+        Assert.True(LaunchOptions.Parse(["--time-start"]).TimeStart);
         Assert.Equal(AntiAliasing.Best, LaunchOptions.Parse(["--anti-aliasing", "best"]).AntiAliasing);
         Assert.Contains("off, fast or best", Assert.Throws<UsageException>(() => LaunchOptions.Parse(["--anti-aliasing", "4x"])).Message);
     }

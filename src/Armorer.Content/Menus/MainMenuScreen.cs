@@ -44,6 +44,10 @@ internal static class MainMenuScreen
         Themed.Button(column, "SettingsButton", "Settings", Theme.Secondary, MenuButton, activity.SettingShow);
 
         Balances(root);
+        var help = canvas.GameObject.AddComponent<ScreenHelp>();
+        help.title = "Main menu";
+        help.lines = [("Play", "choose a gun"), ("Free coins", "1000 coins for a video"), ("Settings", "music, sensitivity, adverts"), ("F1", "this help"), ("Escape", "close a panel, or quit")];
+        Themed.Button(root, "HelpButton", "?", Theme.Secondary, UIBuilder.BottomRight, new Vector2(-Theme.Margin - 140f, Theme.Margin), new Vector2(Theme.ButtonHeight, Theme.ButtonHeight), HelpOverlay.Toggle);
         var xButton = Themed.Button(root, "QuitButton", "Quit", Theme.Secondary, UIBuilder.BottomRight, new Vector2(-Theme.Margin, Theme.Margin), new Vector2(130f, Theme.ButtonHeight), activity.QuitPanel).GameObject;
         manager.QuitButton = xButton;
         activity.xButton = xButton;

@@ -46,6 +46,10 @@ public static class SelectionScene
         var panel = canvas.GameObject.AddComponent<GunSelectionPanel>();
         panel.gunSelectionController = controller;
 
+        var help = canvas.GameObject.AddComponent<ScreenHelp>();
+        help.title = "Choosing a gun";
+        help.lines = [("Drag, arrow keys", "look through the guns"), ("< >", "the gun before or after"), ("Return, Play", "open the centred gun"), ("Buy", "unlock it for coins"), ("+ Coins", "1000 coins for a video"), ("F1", "this help"), ("Escape, Back", "the main menu")];
+        Themed.Button(root, "HelpButton", "?", Theme.Secondary, UIBuilder.TopLeft, new Vector2(Theme.Margin + 140f, -20f), new Vector2(Theme.ButtonHeight, Theme.ButtonHeight), HelpOverlay.Toggle);
         Themed.Button(root, "BackButton", "Back", Theme.Secondary, UIBuilder.TopLeft, new Vector2(Theme.Margin, -20f), new Vector2(130f, Theme.ButtonHeight), controller.GoToMainScene);
         Themed.Label(root, "Choose your gun", Theme.Heading, UIBuilder.Top, new Vector2(0f, -26f), new Vector2(500f, 44f));
         var coins = Themed.Amount(root, "Coins", ThemeIcons.Coin, "0", UIBuilder.TopRight, new Vector2(-Theme.Margin - 200f, -28f));

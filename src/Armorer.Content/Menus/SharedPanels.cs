@@ -21,6 +21,21 @@ internal static class SharedPanels
         manager._notEnoughToBuyPanel = NotEnough(canvas);
         manager._dailyRewardPanel = DailyReward(canvas);
         manager._rewardPanel = Reward(canvas);
+        Help(canvas);
+    }
+
+    /// <summary>The help overlay: two columns, the controls and what they do.</summary>
+    private static void Help(Transform canvas)
+    {
+        var (root, dialog, title) = Dialog(canvas, "HelpOverlay", string.Empty);
+        dialog.SizeDelta = new Vector2(720f, 440f);
+        var help = canvas.GameObject.AddComponent<HelpOverlay>();
+        help.panel = root;
+        help.titleTxt = title;
+        var caption = Theme.Body with { Color = Theme.Accent, Alignment = TextAnchor.UpperRight };
+        help.controlsTxt = Themed.Label(dialog, string.Empty, caption, UIBuilder.TopLeft, new Vector2(30f, -84f), new Vector2(250f, 270f));
+        help.actionsTxt = Themed.Label(dialog, string.Empty, Theme.Body with { Alignment = TextAnchor.UpperLeft }, UIBuilder.TopLeft, new Vector2(300f, -84f), new Vector2(390f, 270f));
+        Themed.Button(dialog, "HelpCloseButton", "Close", Theme.Primary, UIBuilder.Bottom, new Vector2(0f, 24f), DialogButton, help.Hide);
     }
 
     private static NotEnoughToBuyPanel NotEnough(Transform canvas)

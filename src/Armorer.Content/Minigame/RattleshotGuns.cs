@@ -15,11 +15,11 @@ internal static class RattleshotGuns
 {
     public static (Gun First, Gun Second) Build(SoundBank sounds)
     {
-        var smg = Place("Submachine Gun", "1", new Vector3(-5.6f, 1.1f, 0f), 5.2f, sounds, ShotCharacter.Submachine);
+        var smg = Place("Submachine Gun", "1", new Vector3(-5.6f, 1.5f, 0f), 5.2f, sounds, ShotCharacter.Submachine);
         smg._normalFireRate = 0.18f;
         smg._maxBullet = 12;
         smg._reloadTime = 1.6f;
-        var pistol = Place("Pistol", "2", new Vector3(-5.2f, -1.1f, 0f), 7f, sounds, ShotCharacter.Pistol);
+        var pistol = Place("Pistol", "2", new Vector3(-5.2f, -1.3f, 0f), 7f, sounds, ShotCharacter.Pistol);
         pistol._normalFireRate = 0.3f;
         pistol._maxBullet = 8;
         pistol._reloadTime = 1.2f;

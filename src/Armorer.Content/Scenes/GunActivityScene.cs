@@ -4,6 +4,7 @@ using Armorer.Engine;
 using Armorer.Game.Activity;
 using Armorer.Game.Frame;
 using Armorer.Game.Interaction;
+using Armorer.Game.Menus;
 
 namespace Armorer.Content.Scenes;
 
@@ -30,6 +31,15 @@ public static class GunActivityScene
         gunPoint.Rotation = QuaternionMath.Euler(0f, 90f, 0f);
 
         var screen = ActivityScreen.Build();
+        HintBubble.AddTo(screen.UI.Transform);
+        var help = screen.UI.GameObject.AddComponent<ScreenHelp>();
+        help.title = "Working the gun";
+        help.lines =
+        [
+            ("Drag a part", "trigger, selector, bolt, magazine"), ("Space (held)", "fire"), ("L", "load: work the action"),
+            ("M", "reload: a full magazine or shells"), ("B", "fire mode"), ("Drag, wheel, Z / X", "turn and zoom the view"),
+            ("R", "reset the view"), ("F1", "this help"), ("Escape", "back"),
+        ];
         var managerObject = new GameObject("LevelManager");
         var manager = managerObject.AddComponent<LevelManagerSim>();
         manager._camera = studio.Camera;

@@ -27,6 +27,7 @@ internal static class KeyMap
             (KeyCode.RightControl, KeyboardKey.RightControl),
             (KeyCode.LeftShift, KeyboardKey.LeftShift),
             (KeyCode.RightShift, KeyboardKey.RightShift),
+            (KeyCode.F1, KeyboardKey.F1),
             (KeyCode.F11, KeyboardKey.F11),
             (KeyCode.F12, KeyboardKey.F12),
         };

@@ -5,7 +5,7 @@ namespace Armorer.Engine;
 /// <summary>What an input source reports for one frame. Sources fill it in place; nothing is allocated per frame.</summary>
 public sealed class InputFrame
 {
-    public const int KeyCount = (int)KeyCode.Alpha9 + 1;
+    public const int KeyCount = (int)KeyCode.F1 + 1;
 
     public List<Touch> Touches { get; } = new(4);
 

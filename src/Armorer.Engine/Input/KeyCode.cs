@@ -57,4 +57,7 @@ public enum KeyCode
     Alpha7,
     Alpha8,
     Alpha9,
+
+    // Keep the last key last: it sizes the key tables.
+    F1,
 }

@@ -5,6 +5,7 @@ using Armorer.Game.Build;
 using Armorer.Game.Build.Database;
 using Armorer.Game.Frame;
 using Armorer.Game.Guns;
+using Armorer.Game.Menus;
 using Armorer.Game.Platform;
 
 namespace Armorer.Game.Activity;
@@ -157,7 +158,7 @@ public sealed partial class GunActivityUIManager : UIManager, IInitializable<Gun
             mainIterationGroup.SetActive(true);
         }
 
-        if (Input.GetKeyDown(KeyCode.Escape) && !ActivityKeys.Typing)
+        if (Input.GetKeyDown(KeyCode.Escape) && !ActivityKeys.Typing && !SharedUIManager.TakesBackKey)
             StepBack();
     }
 

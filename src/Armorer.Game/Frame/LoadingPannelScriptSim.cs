@@ -5,12 +5,15 @@ namespace Armorer.Game.Frame;
 
 /// <summary>
 /// The loading screen: shows itself with a text and an empty bar when a load starts, fills the
-/// bar as told, and hides a moment after the new scene is in.
+/// bar as told, and hides once the new scene has run its first frames.
 /// </summary>
 public sealed class LoadingPannelScriptSim : Behaviour, SceneLoader.ISceneLoaderListner
 {
-    /// <summary>Real seconds the finished screen stays up, so the full bar is seen even in a paused scene.</summary>
-    internal float hideDelay = 0.5f;
+    /// <summary>
+    /// Frames the finished screen stays up: a scene sets itself up over its first frames (the
+    /// activity's gun, then its interface), which the player need not watch; any longer is waiting.
+    /// </summary>
+    internal const int HideFrames = 3;
 
     private Coroutine? _hiding;
 
@@ -42,7 +45,8 @@ public sealed class LoadingPannelScriptSim : Behaviour, SceneLoader.ISceneLoader
 
     private IEnumerator Hide()
     {
-        yield return new WaitForSecondsRealtime(hideDelay);
+        for (var i = 0; i < HideFrames; i++)
+            yield return null;
         _hiding = null;
         GameObject.SetActive(false);
     }

@@ -16,8 +16,6 @@ public sealed class SceneLoader : Behaviour
     private static SceneLoader? s_instance;
 
     internal ISceneLoaderListner? loadingPannelScript;
-    internal float minTimeLoader = 1f;
-    private float elapsedTime;
     private int _loadsRunning;
 
     /// <summary>Told how a load goes: started (with its text), how far, and done.</summary>
@@ -89,45 +87,20 @@ public sealed class SceneLoader : Behaviour
         StartCoroutine(Progress(operation));
     }
 
-    /// <summary>Shows a believable bar even when the load itself is instant.</summary>
+    /// <summary>
+    /// Reports the load's own progress and lets the scene in as soon as it is loaded: a bar drawn
+    /// out to look busy would only keep the player waiting on a scene that is ready.
+    /// </summary>
     private IEnumerator Progress(AsyncOperation operation)
     {
-        var maxLoadingAtStart = GameRandom.Range(15f, 50f) / 100f;
-        var activateScene = GameRandom.Range(0.93f, 0.99f);
-        minTimeLoader = GameRandom.Range(0.1f, 0.3f);
-        elapsedTime = 0f;
         var shown = 0f;
-        float? fractionAt90 = null;
-
         while (!operation.IsDone)
         {
-            var t = elapsedTime / minTimeLoader;
             var p = operation.Progress;
-            float reported;
-            if (p < 0.9f)
-            {
-                shown = t > p ? MathF.Max(shown, p) : MathF.Max(shown, MathF.Min(p, maxLoadingAtStart));
-                reported = shown;
-            }
-            else
-            {
-                fractionAt90 ??= t;
-                if (t >= activateScene)
-                {
-                    operation.AllowSceneActivation = true;
-                    reported = MathF.Max(shown, p);
-                }
-                else
-                {
-                    var f90 = fractionAt90.Value;
-                    var rest = Mathf.Lerp(0f, 100f - 100f * maxLoadingAtStart, (t - f90) / (1f - f90)) / 100f;
-                    shown = MathF.Max(shown, maxLoadingAtStart + rest);
-                    reported = shown;
-                }
-            }
-
-            loadingPannelScript?.UpdateProgress(reported);
-            elapsedTime += Time.DeltaTime;
+            if (p >= 0.9f)
+                operation.AllowSceneActivation = true;
+            shown = MathF.Max(shown, p);
+            loadingPannelScript?.UpdateProgress(shown);
             yield return null;
         }
 

@@ -42,7 +42,8 @@ public sealed partial class SharedUIManager : Behaviour
         _confirmationPopUp.Active
         || _notEnoughToBuyPanel is { GameObject.ActiveSelf: true }
         || _dailyRewardPanel is { GameObject.ActiveSelf: true }
-        || _rewardPanel is { GameObject.ActiveSelf: true };
+        || _rewardPanel is { GameObject.ActiveSelf: true }
+        || HelpOverlay.Instance is { Shown: true };
 
     public IBuyItemConfirmationPanel BuyItemConfirmation { get; private set; } = null!;
 

@@ -20,6 +20,7 @@ public sealed class LaunchOptions
           --script FILE            replay timed touches and keys from FILE
           --layout FILE            write the touchable interface elements (JSON) on exit
           --mute                   no sound
+          --time-start             print the time from launch to the first interactive frame, then exit
           --anti-aliasing Q        smooth edges off, fast or best in this run (default: the stored setting)
           --windowed, --fullscreen window mode (default windowed)
           --help                   print this and exit
@@ -46,6 +47,8 @@ public sealed class LaunchOptions
     public string? Layout { get; private set; }
 
     public bool Mute { get; private set; }
+
+    public bool TimeStart { get; private set; }
 
     /// <summary>Edge smoothing for this run only, over the stored setting.</summary>
     public AntiAliasing? AntiAliasing { get; private set; }
@@ -97,6 +100,9 @@ public sealed class LaunchOptions
                     break;
                 case "--mute":
                     o.Mute = true;
+                    break;
+                case "--time-start":
+                    o.TimeStart = true;
                     break;
                 case "--anti-aliasing":
                     o.AntiAliasing = Quality(args, ref i);

@@ -1,3 +1,4 @@
+using Armorer.Content.Kit;
 using Armorer.Content.Scenes;
 using Armorer.Content.Scenes.RunWide;
 using Armorer.Engine;
@@ -48,6 +49,9 @@ public static class Launcher
         });
         GameScenes.Register(world);
         var scene = options.Scene ?? GameScenes.First;
+        if (options.Mute)
+            SoundBank.Silence();
+        ContentWarmUp.Start(sound: !options.Mute);
         GraphicsSettings.Apply();
         if (options.AntiAliasing is { } quality)
             RenderSettings.AntiAliasing = quality;
@@ -111,10 +115,13 @@ public static class Launcher
             // The desktop's notification service when it has one; replays never leave the window, so they keep to toasts.
             RunWideObjects.Start(world, new DesktopLocalNotifications(player is null ? NotifySend.Find() : null));
             world.Scenes.LoadSceneNow(scene);
+            var timing = options.TimeStart;
             host.Run(world, options.Frames, frame =>
             {
                 if (frame == options.Frames && options.Screenshot is not null)
                     host.Renderer.RequestScreenshot(options.Screenshot, options.ScreenshotScale);
+                if (timing)
+                    timing = !StartTimer.Report(world);
             });
             if (options.Layout is not null && !WriteLayout(options.Layout, world))
                 return 1;

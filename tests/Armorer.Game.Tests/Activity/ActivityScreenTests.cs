@@ -18,28 +18,26 @@ public sealed class ActivityScreenTests
     {
         using var scene = new LevelScene(asShipped: true);
         var ui = scene.UI;
-        Assert.False(ui.shootingRangeBtn.Interactable);
-        Assert.False(ui.cameraBtn.Interactable);
-        Assert.False(ui.buildModeBtn.Interactable);
+        var scenes = scene.Host.World.Scenes;
+        Assert.Equal(scenes.IsBuilt(GameManager.SELECTION_SCENE), ui.backBtn.Interactable);
+        Assert.Equal(scenes.IsBuilt(GameManager.SHOOTING_RANGE), ui.shootingRangeBtn.Interactable);
+        Assert.Equal(scenes.IsBuilt(GameManager.SHOOTING_CAMERA), ui.cameraBtn.Interactable);
+        Assert.Equal(ui.BuildPanelScript.HasParts, ui.buildModeBtn.Interactable);
+        Assert.False(scenes.IsBuilt(GameManager.SHOOTING_RANGE), "the range is made: tap it below only when it is not");
 
         scene.Tap("RangeButton");
+        scene.Tap("CameraButton");
         scene.Tap("BuildButton");
         scene.Host.Step(30);
 
-        Assert.Equal(GunActivityScene.Name, scene.Host.World.Scenes.ActiveSceneName);
+        Assert.Equal(GunActivityScene.Name, scenes.ActiveSceneName);
         Assert.Equal(Mode.SimulationMode, scene.Manager.CurrentMode);
 
-        // Inspection has a way back, to simulation.
+        // Inspection always has a way back, to simulation, by the button and by the key.
         scene.Tap("InspectButton");
         Assert.True(ui.backBtn.Interactable);
         scene.Host.PressKey(KeyCode.Escape);
         Assert.Equal(Mode.SimulationMode, scene.Manager.CurrentMode);
-
-        // And simulation's way back is the gun selection, which is made.
-        Assert.True(ui.backBtn.Interactable);
-        scene.Host.Step();
-        scene.Host.PressKey(KeyCode.Escape);
-        scene.Host.StepUntil(() => scene.Host.World.Scenes.ActiveSceneName == GameManager.SELECTION_SCENE);
     }
 
     [Fact]

@@ -41,16 +41,18 @@ public sealed class SceneRoutingTests : IDisposable
         Assert.Equal(new BuildLoadGunDetails("3", 1, null), GameManager.loadedGunDetails);
         Assert.Equal(1, PrefManagerSim.GetLoadedGunIndex("3"));
 
-        _host.StepUntil(() => Scenes.ActiveSceneName == GameManager.GUN_ACTIVITY, 60);
+        // No time is added to the load's own few frames.
+        var frames = _host.StepUntil(() => Scenes.ActiveSceneName == GameManager.GUN_ACTIVITY, 60);
+        Assert.InRange(frames, 1, 5);
         _host.Step();
 
         Assert.True(leaving.IsDestroyed);
         Assert.NotNull(GameObject.Find("in Gun Activity"));
-        Assert.True(bar.Count >= 4, $"{bar.Count} updates");
+        Assert.True(bar.Count >= 3, $"{bar.Count} updates");
         Assert.Equal(bar.Order(), bar);
         Assert.InRange(bar[^1], 0.9f, 1f);
         Assert.True(panel.GameObject.ActiveInHierarchy);
-        _host.StepSeconds(0.6f);
+        _host.Step(LoadingPannelScriptSim.HideFrames);
         Assert.False(panel.GameObject.ActiveInHierarchy);
     }
 

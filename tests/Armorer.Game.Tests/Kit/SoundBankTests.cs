@@ -25,6 +25,25 @@ public sealed class SoundBankTests
         { "Music Loop", 20f, 40f, 0.3f, 0.8f },
     };
 
+    [Fact]
+    public void A_silenced_world_gets_a_bank_of_the_same_names_that_synthesises_nothing_and_the_next_world_sounds_again()
+    {
+        var names = Bank.All.Select(c => c.Name).ToArray();
+        using (new Armorer.Engine.Hosting.HeadlessHost())
+        {
+            SoundBank.Silence();
+            var quiet = SoundBank.Shared;
+
+            Assert.True(quiet.IsSilent);
+            Assert.Equal(names, quiet.All.Select(c => c.Name));
+            Assert.All(quiet.All, c => Assert.Equal([0f], c.Samples));
+            Assert.Equal([0f], quiet.GetShot(ShotCharacter.Pistol, silenced: false).Samples);
+        }
+
+        using (new Armorer.Engine.Hosting.HeadlessHost())
+            Assert.False(SoundBank.Shared.IsSilent);
+    }
+
     [Theory]
     [MemberData(nameof(Clips))]
     public void ClipsHaveSaneLengthsAndLevels(string name, float shortest, float longest, float quietest, float loudest)

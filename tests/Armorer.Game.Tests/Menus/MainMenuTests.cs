@@ -115,4 +115,21 @@ public sealed class MainMenuTests : IDisposable
         _host.StepUntil(() => _host.World.Scenes.ActiveSceneName == GameManager.GUN_ACTIVITY);
         Assert.Equal("3", GameManager.loadedGunDetails!.gunId);
     }
+
+    [Fact]
+    public void F1_lists_the_screen_s_controls_and_escape_closes_the_help_without_asking_to_quit()
+    {
+        OpenMenu();
+        _host.PressKey(KeyCode.F1);
+        var help = HelpOverlay.Instance!;
+        Assert.True(help.Shown);
+        Assert.Equal("Main menu", help.titleTxt.Value);
+        Assert.Contains("Free coins", help.controlsTxt.Value, StringComparison.Ordinal);
+
+        _host.Step();
+        _host.PressKey(KeyCode.Escape);
+        _host.Step(2);
+        Assert.False(help.Shown);
+        Assert.False(PopUp.Active);
+    }
 }

@@ -1,0 +1,183 @@
+using System.Diagnostics;
+using Armorer.Content.Kit;
+using Armorer.Content.Scenes;
+using Armorer.Content.Scenes.RunWide;
+using Armorer.Engine;
+using Armorer.Engine.Raylib;
+using Armorer.Game.Frame;
+using Armorer.Game.Guns;
+
+namespace Armorer.Benchmarks;
+
+/// <summary>
+/// Every scene the content registers, with each catalogue gun where a scene shows one, in the game
+/// window (run it under Xvfb): idle, under continuous fire and in slow motion under fire, with the
+/// raw-raylib floor of the idle scene's meshes beside it. Scenes load one after another in one
+/// world, as in the game, so a scene's first load also pays for the code it runs first.
+/// </summary>
+internal static class SceneFrameTable
+{
+    private const int Rounds = 3;
+
+    /// <summary>Seconds of fire before fire is timed, so every shell has gone back to its pool at least once.</summary>
+    private const float FireWarmUpSeconds = 4f;
+
+    private const float SlowMotion = 0.25f;
+
+    public static void Run(string? only)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "armorer-bench-" + Guid.NewGuid().ToString("N"));
+        using var host = new RaylibHost();
+        using (var world = new World(new WorldOptions { DataFolder = folder, Seed = 1, RealClock = () => 0 }))
+        {
+            host.Attach(world);
+            GameScenes.Register(world);
+            SoundBank.Silence();
+            RunWideObjects.Start(world);
+            Console.WriteLine($"Edge smoothing {RenderSettings.AntiAliasing}, {Environment.ProcessorCount} cores. Times in ms; p99 over every timed frame; bytes per frame after warm-up.");
+            Console.WriteLine();
+            Console.WriteLine("| scene | gun | first load | idle | p99 | fire | p99 | slow motion | p99 | raw floor | idle / raw | draw calls | vertices | bytes idle / fire |");
+            Console.WriteLine("| --- | --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+            foreach (var scene in world.Scenes.RegisteredScenes.Where(world.Scenes.IsBuilt).Order().ToArray())
+            {
+                if (only is not null && !scene.Contains(only, StringComparison.OrdinalIgnoreCase))
+                    continue;
+                string?[] guns = [.. GameScenes.GunChoices(scene).Select(c => c.Choice).Where(c => !c.Contains(' '))];
+                foreach (var gun in guns.Length == 0 ? [null] : guns)
+                    Measure(host, world, scene, gun);
+            }
+
+            if (only is null || GunActivityScene.Name.Contains(only, StringComparison.OrdinalIgnoreCase))
+                AntiAliasingCost(world);
+            using var process = Process.GetCurrentProcess();
+            Console.WriteLine();
+            Console.WriteLine($"Resident memory after every scene and gun: {process.WorkingSet64 / (1024.0 * 1024.0):F0} MB.");
+        }
+
+        Directory.Delete(folder, true);
+    }
+
+    private static void Measure(RaylibHost host, World world, string scene, string? gun)
+    {
+        LoadTheScene.GunForRun = gun;
+        Time.TimeScale = 1f;
+        var t0 = Stopwatch.GetTimestamp();
+        world.Scenes.LoadSceneNow(scene);
+        var load = Stopwatch.GetElapsedTime(t0);
+        Action frame = () => world.Frame(1f / 60f);
+        // Scenes that pass straight on (consent, start) are measured where they end up.
+        for (var i = 0; i < 90; i++)
+            frame();
+        var shown = world.Scenes.ActiveSceneName == scene ? scene : $"{scene} → {world.Scenes.ActiveSceneName}";
+
+        var idle = new FrameRounds(frame);
+        var camera = Camera.Main ?? world.GetSystem<RenderRegistry>().Cameras.FirstOrDefault();
+        using var raw = camera is null ? null : new RawRaylibFrame(world, camera);
+        var floor = raw is null ? null : new FrameRounds(raw.Frame);
+        for (var r = 0; r < Rounds; r++)
+        {
+            idle.Round();
+            floor?.Round();
+        }
+
+        frame();
+        var drawCalls = host.Renderer.DrawCalls;
+        var vertices = host.Renderer.Vertices;
+        var (fire, slow) = UnderFire(world, frame);
+        Console.WriteLine(
+            $"| {shown} | {gun ?? "–"} | {load.TotalMilliseconds:F0} | {FrameRounds.Ms(idle.BestMedian)} | {FrameRounds.Ms(idle.P99)} | "
+            + $"{Cell(fire, f => FrameRounds.Ms(f.BestMedian))} | {Cell(fire, f => FrameRounds.Ms(f.P99))} | {Cell(slow, f => FrameRounds.Ms(f.BestMedian))} | {Cell(slow, f => FrameRounds.Ms(f.P99))} | "
+            + $"{Cell(floor, f => FrameRounds.Ms(f.BestMedian))} | {Cell(floor, f => (idle.BestMedian / f.BestMedian).ToString("F2"))} | {drawCalls} | {vertices:N0} | {idle.BytesPerFrame} / {Cell(fire, f => f.BytesPerFrame.ToString())} |");
+    }
+
+    /// <summary>The activity scene idle with each edge smoothing, taking turns, against no smoothing.</summary>
+    private static void AntiAliasingCost(World world)
+    {
+        LoadTheScene.GunForRun = null;
+        world.Scenes.LoadSceneNow(GunActivityScene.Name);
+        for (var i = 0; i < 90; i++)
+            world.Frame(1f / 60f);
+        var qualities = Enum.GetValues<AntiAliasing>();
+        var ways = qualities.Select(q => new FrameRounds(() =>
+        {
+            RenderSettings.AntiAliasing = q;
+            world.Frame(1f / 60f);
+        })).ToArray();
+        for (var r = 0; r < Rounds * 2; r++)
+        {
+            foreach (var way in ways)
+                way.Round();
+        }
+
+        RenderSettings.AntiAliasing = RenderSettings.DefaultAntiAliasing;
+        Console.WriteLine();
+        Console.WriteLine("| edge smoothing (Gun Activity, idle) | frame | p99 | over off |");
+        Console.WriteLine("| --- | ---: | ---: | ---: |");
+        for (var i = 0; i < qualities.Length; i++)
+            Console.WriteLine($"| {qualities[i]} | {FrameRounds.Ms(ways[i].BestMedian)} | {FrameRounds.Ms(ways[i].P99)} | {FrameRounds.Ms(ways[i].BestMedian - ways[0].BestMedian)} |");
+    }
+
+    private static string Cell(FrameRounds? rounds, Func<FrameRounds, string> text) => rounds is null ? "–" : text(rounds);
+
+    /// <summary>Holds fire on the scene's gun, if it has one that can fire on its own, topping the magazine up between rounds.</summary>
+    private static (FrameRounds? Fire, FrameRounds? Slow) UnderFire(World world, Action frame)
+    {
+        var gun = world.FindObjectOfType<Gun>(false);
+        if (gun is null || !gun.Initialized || gun.BulletProvideHolder?.bulletProvider is not { } magazine)
+            return (null, null);
+        if (!gun.BoltCarrier.loaded)
+        {
+            gun.LoadManually();
+            for (var i = 0; i < 120 && !gun.BoltCarrier.loaded; i++)
+                frame();
+        }
+
+        var selector = gun.MSafetySwitchDetails.MSafetySwitch;
+        for (var i = 0; i < 4 && selector is not null && selector.safetyMode != SafetySwitch.SafetyMode.CONTINUES; i++)
+        {
+            var from = selector.safetyMode;
+            gun.SwitchFireModeManually();
+            for (var f = 0; f < 60 && selector.safetyMode == from; f++)
+                frame();
+        }
+
+        // A gun without continuous fire is fired by a press every fifth of a second.
+        var automatic = selector is not null && selector.safetyMode == SafetySwitch.SafetyMode.CONTINUES;
+        var button = new FireButton();
+        gun.FireManually(button);
+        var frames = 0;
+        Action firing = automatic ? frame : () =>
+        {
+            if (++frames % 12 == 0)
+            {
+                button.Release();
+                gun.FireManually(button);
+            }
+
+            frame();
+        };
+        Action topUp = () => magazine.Reload(BulletProvider.FULL_RELOAD);
+        for (var i = 0; i < FireWarmUpSeconds * 60; i++)
+        {
+            if (i % 60 == 0)
+                topUp();
+            firing();
+        }
+
+        var fire = new FrameRounds(firing);
+        var slow = new FrameRounds(firing);
+        for (var r = 0; r < Rounds; r++)
+        {
+            topUp();
+            Time.TimeScale = 1f;
+            fire.Round();
+            topUp();
+            Time.TimeScale = SlowMotion;
+            slow.Round();
+        }
+
+        Time.TimeScale = 1f;
+        button.Release();
+        return (fire, slow);
+    }
+}

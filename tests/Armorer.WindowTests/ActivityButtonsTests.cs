@@ -1,0 +1,44 @@
+using System.Text.Json;
+
+namespace Armorer.WindowTests;
+
+/// <summary>The activity screen's buttons by name in the window: where they lead, and the back key.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class ActivityButtonsTests(VirtualDisplay display)
+{
+    private static List<string> Touchable(Game.Folder folder, VirtualDisplay display, params string[] lines)
+    {
+        var script = folder.File("script.txt");
+        var layout = folder.File("layout.json");
+        File.WriteAllLines(script, lines);
+        var result = Game.Run(display.Name, "--mute", "--gun", "0", "--data-dir", folder.File("data"), "--script", script, "--layout", layout);
+        Assert.True(result.ExitCode == 0, result.Errors);
+        using var json = JsonDocument.Parse(File.ReadAllText(layout));
+        return [.. json.RootElement.GetProperty("elements").EnumerateArray().Select(e => e.GetProperty("name").GetString()!)];
+    }
+
+    [WindowFact]
+    public void Buttons_lead_only_where_something_is_made_and_escape_steps_back()
+    {
+        using var folder = new Game.Folder();
+
+        // Through the options (slow motion set and closed) into inspection, which has a way back.
+        var inspecting = Touchable(folder, display,
+            "1 wait ready", "2 click ConsentNoButton", "3 wait ready",
+            "10 click OptionsButton", "30 click SlowMotionSlider 0.17 0.5", "50 click CloseOptionsButton",
+            "70 click InspectButton", "100 quit");
+        Assert.Contains("BackButton", inspecting);
+        Assert.Contains("AutoInspectButton", inspecting);
+        Assert.DoesNotContain("FireButton", inspecting);
+
+        // Escape steps back to simulation, where nothing that is not made yet is offered: no range,
+        // no camera shooting, no build panel; Back leads to gun selection, which is made.
+        var simulating = Touchable(folder, display, "1 wait ready", "10 click InspectButton", "40 key Escape", "70 quit");
+        Assert.Contains("ReloadButton", simulating);
+        Assert.Contains("BackButton", simulating);
+        Assert.DoesNotContain("AutoInspectButton", simulating);
+        Assert.DoesNotContain("RangeButton", simulating);
+        Assert.DoesNotContain("CameraButton", simulating);
+        Assert.DoesNotContain("BuildButton", simulating);
+    }
+}
