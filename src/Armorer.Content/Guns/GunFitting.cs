@@ -25,7 +25,7 @@ internal static class GunFitting
         gun.silencerShoot = Source(root, "SilencedShotSound", sounds.Silenced);
         gun.triggerInBackSound = Source(root, "TriggerBackSound", sounds.TriggerPull);
         gun.triggerRealseSound = Source(root, "TriggerReleaseSound", sounds.TriggerRelease);
-        gun.MuzzleFlashParitcle = [MuzzleEffects.Flash(muzzleFront)];
+        gun.MuzzleFlashParitcle = [MuzzleEffects.Flash(muzzleFront), MuzzleEffects.Flare(muzzleFront)];
         gun.SmokeSystemParticle = MuzzleEffects.Smoke(muzzleFront);
         gun._basePoint = rig.Grip;
     }

@@ -32,8 +32,9 @@ public static class PumpShotgun
         Sound = new ShotCharacter(1f, 72f, 1.15f, 0.55f),
         Recoil = new RecoilFeel(0.03f, 7f, new Vector2(0f, 0.05f), new Vector2(0.05f, 0.24f)),
         ClipName = "Pump",
-        ReloadRoll = -10f,
-        ReloadLength = 0.6f,
+        // Rolled belly up towards the camera, so the shells are seen going into the loading port.
+        ReloadRoll = 40f,
+        ReloadLength = 1f,
         ShootingSpeedFactor = 2.5f,
         CameraDistance = 1.1f,
         FireRate = 0.9f,

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Armorer.Engine;
 using Armorer.Engine.UI;
+using Armorer.Game.Activity;
 using Armorer.Game.Menus;
 using Armorer.Game.Platform.Adverts;
 using Armorer.Game.Styling;
@@ -32,7 +33,9 @@ internal static class SettingsDialog
         activity.touchSensitivitySlider = UIBuilder.Slider(sensitivity, UIBuilder.Right, Vector2.Zero, new Vector2(300f, 28f));
         activity.touchSensitivitySlider.GameObject.Name = "SensitivitySlider";
 
-        var adverts = Themed.Button(panel, "AdvertSimulationButton", AdvertLabel(), Theme.Secondary, UIBuilder.Bottom, new Vector2(0f, 156f), new Vector2(450f, 44f));
+        var extras = Themed.Row(panel, "Extras", UIBuilder.Bottom, new Vector2(0f, 156f), 44f);
+        var adverts = Themed.Button(extras, "AdvertSimulationButton", AdvertLabel(), Theme.Secondary, new Vector2(330f, 44f));
+        Themed.Button(extras, "ShowHintsAgainButton", "Show hints again", Theme.Secondary, new Vector2(220f, 44f), PartHints.ResetAll);
         adverts.OnClick.AddListener(() =>
         {
             AdvertSimulation.Fill = (AdvertFill)(((int)AdvertSimulation.Fill + 1) % 3);

@@ -31,6 +31,7 @@ public static class GunActivityScene
         gunPoint.Rotation = QuaternionMath.Euler(0f, 90f, 0f);
 
         var screen = ActivityScreen.Build();
+        HintBubble.AddTo(screen.UI.Transform);
         var help = screen.UI.GameObject.AddComponent<ScreenHelp>();
         help.title = "Working the gun";
         help.lines =

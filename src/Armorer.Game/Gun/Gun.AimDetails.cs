@@ -11,8 +11,14 @@ public partial class Gun
     /// </summary>
     public sealed class AimDetails
     {
-        /// <summary>How long the camera takes to come to the sights.</summary>
-        private const float AIM_SECONDS = 0.6f;
+        /// <summary>How long the camera takes from its view to the point behind the sights.</summary>
+        private const float ToLineSeconds = 0.45f;
+
+        /// <summary>How long it then takes along the sight line into the eye point.</summary>
+        private const float AlongLineSeconds = 0.3f;
+
+        /// <summary>How far behind the eye point the camera joins the sight line.</summary>
+        private const float LineBackOff = 0.45f;
 
         internal AnimationClip? aimEnter;
         internal AnimationClip? aimExit;
@@ -42,7 +48,10 @@ public partial class Gun
 
         /// <summary>
         /// With an eye point, makes the clips from the camera's pose now to the sights and back;
-        /// the clips are on the camera object itself, so positions are world positions.
+        /// the clips are on the camera object itself, so positions are world positions. The
+        /// camera first swings round to a point on the sight line behind the gun, then comes in
+        /// along that line: the line the eye looks through is clear of the gun, and a straight
+        /// path from the side view to the eye would cut through a stock or receiver on the way.
         /// </summary>
         internal void PrepareFrom(Transform camera, float fieldOfView)
         {
@@ -53,25 +62,34 @@ public partial class Gun
             // Component-wise keys need both ends in one hemisphere, or the turn goes the long way.
             if (Quaternion.Dot(from, to) < 0f)
                 to = -to;
-            aimEnter = Clip("AimEnter", camera.Position, sightPoint.Position, from, to, fieldOfView, aimFieldOfView);
-            aimExit = Clip("AimExit", sightPoint.Position, camera.Position, to, from, aimFieldOfView, fieldOfView);
+            var behind = LineStart;
+            aimEnter = Clip("AimEnter", ToLineSeconds, [(camera.Position, from, fieldOfView), (behind, to, fieldOfView), (sightPoint.Position, to, aimFieldOfView)]);
+            aimExit = Clip("AimExit", AlongLineSeconds, [(sightPoint.Position, to, aimFieldOfView), (behind, to, fieldOfView), (camera.Position, from, fieldOfView)]);
         }
 
-        private static AnimationClip Clip(string name, Vector3 p0, Vector3 p1, Quaternion r0, Quaternion r1, float fov0, float fov1)
+        /// <summary>The point where the camera joins the sight line, behind the eye point.</summary>
+        internal Vector3 LineStart => sightPoint!.Position - sightPoint.Forward * LineBackOff;
+
+        /// <summary>Three poses, the middle one reached at <paramref name="middle"/> seconds.</summary>
+        private static AnimationClip Clip(string name, float middle, ReadOnlySpan<(Vector3 Position, Quaternion Rotation, float Fov)> poses)
         {
+            ReadOnlySpan<float> times = [0f, middle, ToLineSeconds + AlongLineSeconds];
             var clip = new AnimationClip(name);
-            Key(clip, AnimatedProperty.LocalPositionX, p0.X, p1.X);
-            Key(clip, AnimatedProperty.LocalPositionY, p0.Y, p1.Y);
-            Key(clip, AnimatedProperty.LocalPositionZ, p0.Z, p1.Z);
-            Key(clip, AnimatedProperty.LocalRotationX, r0.X, r1.X);
-            Key(clip, AnimatedProperty.LocalRotationY, r0.Y, r1.Y);
-            Key(clip, AnimatedProperty.LocalRotationZ, r0.Z, r1.Z);
-            Key(clip, AnimatedProperty.LocalRotationW, r0.W, r1.W);
-            Key(clip, AnimatedProperty.CameraFieldOfView, fov0, fov1);
+            Key(clip, AnimatedProperty.LocalPositionX, times, poses, static p => p.Position.X);
+            Key(clip, AnimatedProperty.LocalPositionY, times, poses, static p => p.Position.Y);
+            Key(clip, AnimatedProperty.LocalPositionZ, times, poses, static p => p.Position.Z);
+            Key(clip, AnimatedProperty.LocalRotationX, times, poses, static p => p.Rotation.X);
+            Key(clip, AnimatedProperty.LocalRotationY, times, poses, static p => p.Rotation.Y);
+            Key(clip, AnimatedProperty.LocalRotationZ, times, poses, static p => p.Rotation.Z);
+            Key(clip, AnimatedProperty.LocalRotationW, times, poses, static p => p.Rotation.W);
+            Key(clip, AnimatedProperty.CameraFieldOfView, times, poses, static p => p.Fov);
             return clip;
         }
 
-        private static void Key(AnimationClip clip, AnimatedProperty property, float from, float to) =>
-            clip.SetCurve(string.Empty, property, AnimationCurve.EaseInOut(0f, from, AIM_SECONDS, to));
+        private static void Key(AnimationClip clip, AnimatedProperty property, ReadOnlySpan<float> times, ReadOnlySpan<(Vector3 Position, Quaternion Rotation, float Fov)> poses, Func<(Vector3 Position, Quaternion Rotation, float Fov), float> value) =>
+            clip.SetCurve(string.Empty, property, new AnimationCurve(
+                new Keyframe(times[0], value(poses[0])),
+                new Keyframe(times[1], value(poses[1])),
+                new Keyframe(times[2], value(poses[2]))));
     }
 }

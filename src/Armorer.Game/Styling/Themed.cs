@@ -89,6 +89,14 @@ public static class Themed
         return row;
     }
 
+    /// <summary>A column that stacks its children from the top, <paramref name="spacing"/> apart; a hidden child gives up its place.</summary>
+    public static RectTransform Column(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, float spacing = Theme.Spacing)
+    {
+        var column = UIBuilder.Element(parent, name, anchor, offset, size);
+        column.GameObject.AddComponent<VerticalLayoutGroup>().Spacing = spacing;
+        return column;
+    }
+
     /// <summary>A currency amount: its icon and the figure beside it, in a row.</summary>
     public static Text Amount(Transform parent, string name, Sprite icon, string value, Vector2 anchor, Vector2 offset, float height = 40f)
     {

@@ -73,6 +73,29 @@ public sealed class UIModelTests
         Assert.Null(model.Canvas);
     }
 
+    [Fact]
+    public void A_gliding_grid_under_a_faded_group_with_a_tile_model_allocates_nothing_per_frame()
+    {
+        using var host = new HeadlessHost();
+        new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        var canvas = UITestScene.Canvas();
+        canvas.GameObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        var grid = UITestScene.Grid(canvas, 60);
+        var model = new GameObject("Preview").AddComponent<UIModel>();
+        model.Target = (RectTransform)grid.Content!.Children[4];
+        model.Distance = 5f;
+        new GameObject("Part").AddComponent<MeshRenderer>().Transform.SetParent(model.Transform, false);
+        host.Input.MoveMouse(new Vector2(640f, 360f));
+        host.Step(5);
+        host.Input.Scroll(-20f);
+        host.Step(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(20);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEqual(Vector2.Zero, grid.Velocity);
+    }
+
     private static void AssertAt(Camera camera, UIModel model, Vector2 screen, float? depth)
     {
         var s = camera.WorldToScreenPoint(model.Transform.Position);

@@ -84,4 +84,48 @@ public sealed class AimedFireTests
         Assert.False(view.Showing);
         Assert.False(lens.Enabled);
     }
+
+    public static TheoryData<string> Ids => ["0", "1", "2", "3", "4", "5", "6"];
+
+    /// <summary>
+    /// The eye reaches the sights from behind the gun, along the sight line: it joins that line
+    /// behind every part of the gun, and from there on it never leaves it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Ids))]
+    public void The_camera_comes_into_the_aim_along_the_sight_line_from_behind_the_gun(string id)
+    {
+        using var scene = Open(id);
+        var gun = scene.Gun;
+        var eye = gun.Transform.Find("SightPoint")!;
+        var forward = eye.Forward;
+        // The gun is side-on, its bore along a world axis, so a box's ends along the bore are its corners'.
+        float Along(Vector3 p) => Vector3.Dot(p - eye.Position, forward);
+        var rearmost = gun.GetComponentsInChildren<MeshRenderer>()
+            .Where(r => r.GameObject.ActiveInHierarchy)
+            .Min(r => MathF.Min(Along(r.Bounds.Min), Along(r.Bounds.Max)));
+        scene.Tap("InspectButton");
+        scene.Host.StepUntil(() => scene.Controller.CurrentMode == CameraController.Mode.Manual);
+        scene.Tap("AimButton");
+        var onLine = false;
+        scene.Host.StepUntil(() =>
+        {
+            var back = eye.Position - scene.Camera.Transform.Position;
+            var along = Vector3.Dot(back, forward);
+            var off = (back - forward * along).Length();
+            if (!onLine && off < 1e-3f && along > 0.3f)
+            {
+                onLine = true;
+                Assert.True(-along < rearmost, $"gun {id} joins the sight line {along:F2} m behind the eye, in front of the gun's back at {-rearmost:F2} m");
+            }
+            else if (onLine)
+            {
+                Assert.True(off < 2e-3f && along > -1e-3f, $"gun {id}: the camera left the sight line ({off:F4} m off, {along:F3} m behind)");
+            }
+
+            return !scene.UI.InspectorModePanel.IsAnimating;
+        }, 300);
+
+        Assert.True(onLine, $"gun {id} never came along the sight line");
+    }
 }

@@ -121,7 +121,7 @@ internal sealed class ActivityScreen
         ammo.fireModeText = fireMode;
     }
 
-    /// <summary>FIRE at the right edge, the three actions in a column beside it, each with its key.</summary>
+    /// <summary>FIRE at the right edge, the actions stacked in a column beside it, each with its key.</summary>
     private static SimulateModePanelScript SimulatePanel(Transform main)
     {
         var size = new Vector2(FireSize.X + Theme.Spacing + ActionSize.X, FireSize.Y);
@@ -133,18 +133,17 @@ internal sealed class ActivityScreen
         fire.OnReleased.AddListener(script.ShootEnd);
         script.fireBtn = fire;
 
-        var column = new Vector2(-(FireSize.X + Theme.Spacing), 0f);
-        var step = new Vector2(0f, -(Theme.ButtonHeight + Theme.Spacing));
-        script.loadBtn = Action(panel, "LoadButton", "Load", "L", column, script.Load);
-        script.reloadBtn = Action(panel, "ReloadButton", "Reload", "M", column + step, script.Reload);
-        script.fireModeSwitchBtn = Action(panel, "FireModeButton", "Fire mode", "B", column + 2 * step, script.SwitchFireMode);
+        var column = Themed.Column(panel, "Actions", UIBuilder.TopRight, new Vector2(-(FireSize.X + Theme.Spacing), 0f), new Vector2(ActionSize.X, FireSize.Y));
+        script.loadBtn = Action(column, "LoadButton", "Load", "L", script.Load);
+        script.reloadBtn = Action(column, "ReloadButton", "Reload", "M", script.Reload);
+        script.fireModeSwitchBtn = Action(column, "FireModeButton", "Fire mode", "B", script.SwitchFireMode);
         panel.GameObject.SetActive(false);
         return script;
     }
 
-    private static Button Action(RectTransform panel, string name, string label, string key, Vector2 offset, Action onClick)
+    private static Button Action(RectTransform column, string name, string label, string key, Action onClick)
     {
-        var button = Themed.Button(panel, name, label, Theme.Secondary, UIBuilder.TopRight, offset, ActionSize, onClick);
+        var button = Themed.Button(column, name, label, Theme.Secondary, ActionSize, onClick);
         Themed.KeyHint(button, key);
         return button;
     }

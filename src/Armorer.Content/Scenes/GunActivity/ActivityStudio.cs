@@ -37,11 +37,12 @@ internal static class ActivityStudio
 
         WorkshopRoom.Build(gunPoint);
         WorkshopBench.Build();
-        // The workshop's floor, far below the bench, dark as the room's; the target's post stands on it.
+        // A patch of floor under the target, far down the bore and out of the side view, so the
+        // room's soft horizon is not cut by a floor's edge behind the gun.
         var floor = new GameObject("Floor");
-        floor.Transform.Position = new Vector3(0f, gunPoint.Y - 1.2f, 0f);
+        floor.Transform.Position = new Vector3(TargetRange, gunPoint.Y - 1.2f, 0f);
         var floorRenderer = floor.AddComponent<MeshRenderer>();
-        floorRenderer.Mesh = MeshBuilder.Box(new Vector3(60f, 0.1f, 60f));
+        floorRenderer.Mesh = MeshBuilder.Box(new Vector3(6f, 0.1f, 6f));
         floorRenderer.SharedMaterial = new Material("Workshop Floor") { Color = new Color(0.1f, 0.1f, 0.11f), Smoothness = 0.1f };
         Target(gunPoint, floor.Transform.Position.Y);
         return (myCamera, view);
