@@ -32,8 +32,8 @@ internal static class GunBuilderFitting
         builder.allPartBuilds.Add(part);
         var gun = builder.Transform;
         var point = RigNodes.Node(gun, part.GameObject.Name + "CameraPoint", Vector3.Zero);
-        // Seen from the side the gun is first shown from, a little above.
-        point.Position = target.Position + new Vector3(0f, distance * 0.2f, -distance);
+        // Seen from the right side, as the gun is first shown, a little above.
+        point.Position = target.Position + new Vector3(distance, distance * 0.2f, 0f);
         builder._buttonAndPartBuilders.Add(new GunBuilder.ButtonAndPartBuild { _partBuilder = part, _targetTransform = target, _defaultCameraPoint = point });
     }
 

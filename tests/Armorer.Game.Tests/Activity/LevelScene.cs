@@ -106,11 +106,6 @@ internal sealed class LevelScene : IDisposable
     {
         foreach (var name in LaterScenes)
             Host.World.Scenes.Register(name, static () => { });
-        Host.World.Scenes.SceneLoaded += name =>
-        {
-            if (name == GunActivityScene.Name && Host.Find<BuildPanelScript>() is { } build)
-                build.HasParts = true;
-        };
     }
 
     private static Transform Point(Vector3 at)

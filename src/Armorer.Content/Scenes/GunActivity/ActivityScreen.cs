@@ -53,9 +53,8 @@ internal sealed class ActivityScreen
 
         ui._simulateModePanelScript = SimulatePanel(main.Transform);
         ui._inspectorModePanel = InspectPanel(main.Transform);
-        var build = UIBuilder.Element(main.Transform, "BuildPanel", UIBuilder.BottomRight, BottomRightCorner, new Vector2(480f, 150f)).GameObject;
-        ui._buildPanelScript = build.AddComponent<BuildPanelScript>();
-        build.SetActive(false);
+        // On the canvas itself: it sets itself up while the rest of the screen is still hidden.
+        ui._buildPanelScript = BuildScreen.Panel(root);
 
         var (options, slider, toggle) = OptionsPanel(root, ui);
         ui.optionsPanel = options;

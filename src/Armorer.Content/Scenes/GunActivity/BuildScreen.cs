@@ -1,0 +1,79 @@
+using System.Numerics;
+using Armorer.Engine;
+using Armorer.Engine.UI;
+using Armorer.Game.Build;
+using Armorer.Game.Guns;
+using Armorer.Game.Menus;
+using Armorer.Game.Styling;
+
+namespace Armorer.Content.Scenes.GunActivity;
+
+/// <summary>
+/// The build mode's screen: the part buttons float over the gun, and a builder's carousel of part
+/// tiles fills the bottom with the equip prompt under its centred tile.
+/// </summary>
+internal static class BuildScreen
+{
+    private static readonly Vector2 TileSize = new(170f, 150f);
+    private static readonly Vector2 CarouselSize = new(1232f, 170f);
+    private static readonly Vector2 PromptSize = new(260f, Theme.ButtonHeight);
+
+    public static BuildPanelScript Panel(Transform canvas)
+    {
+        var root = UIBuilder.Stretched(canvas, "BuildPanel");
+        var panel = root.GameObject.AddComponent<BuildPanelScript>();
+        panel.buttonContentPanel = UIBuilder.Stretched(root, "PartButtons");
+        panel.buildPartScrollPanelContainer = UIBuilder.Stretched(root, "Carousels");
+        panel.scrollPanelTemplate = Carousel;
+        panel.buttonTemplate = PartButton;
+        root.GameObject.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>A round-cornered button over the region, named after the region ("PartButton_Optic").</summary>
+    private static FollowButton PartButton(Transform parent, ItemablePartBuilder part)
+    {
+        var label = part.GetComponent<PartRegion>()?.DisplayName ?? part.GetComponent<MaterialRegion>()?.DisplayName ?? part.GameObject.Name;
+        var button = Themed.Button<FollowButton>(parent, "PartButton_" + part.GameObject.Name, label, Theme.Primary with { FontSize = Theme.CaptionSize }, new Vector2(130f, 44f));
+        ((RectTransform)button.Transform).Pivot = new Vector2(0.5f, 0.5f);
+        return button;
+    }
+
+    private static BuildPartScrollPanel Carousel(Transform parent)
+    {
+        var holder = UIBuilder.Element(parent, "Carousel", UIBuilder.Bottom, new Vector2(0f, Theme.Margin + PromptSize.Y + Theme.Spacing), CarouselSize);
+        var group = holder.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        var fade = holder.GameObject.AddComponent<CanvasGroupFade>();
+        fade.group = group;
+        fade.Fade(false);
+        Themed.Panel(holder, "Backdrop", Theme.Dialog, UIBuilder.Centre, Vector2.Zero, CarouselSize);
+        // Padding lets the first and the last tile reach the middle.
+        var padding = (CarouselSize.X - TileSize.X) * 0.5f;
+        var scroll = UIBuilder.Carousel(holder, "Tiles", UIBuilder.Centre, Vector2.Zero, new Vector2(CarouselSize.X, TileSize.Y + 10f), Theme.Spacing, padding);
+        scroll.MovementType = ScrollMovementType.Unrestricted;
+        scroll.GameObject.AddComponent<StepScroller>();
+
+        var panel = holder.GameObject.AddComponent<BuildPartScrollPanel>();
+        panel.fade = fade;
+        panel.contentPanel = scroll.Content!;
+        panel.tileTemplate = Tile;
+        var equipped = Themed.Label(holder, "EQUIPPED", new TextStyle(Theme.HeadingSize, Theme.Positive), UIBuilder.Bottom, new Vector2(0f, -(PromptSize.Y + Theme.Spacing)), PromptSize);
+        var prompt = Themed.Button(holder, "EquipButton", ScrollTilePanelWithStepScroller<IBuildItem>.TapToEquip, Theme.Primary, UIBuilder.Bottom, new Vector2(0f, -(PromptSize.Y + Theme.Spacing)), PromptSize, panel.TapCentred);
+        panel.equippedAndNonEquippedGos = [equipped.GameObject, prompt.GameObject];
+        return panel;
+    }
+
+    /// <summary>A part's card ("Tile_Silencer"): its name, and its price with a lock while it is locked.</summary>
+    private static BuildPartTileUI Tile(Transform content)
+    {
+        var card = Themed.Panel(content, "Tile", Theme.Card, UIBuilder.TopLeft, Vector2.Zero, TileSize);
+        var tile = card.GameObject.AddComponent<BuildPartTileUI>();
+        tile.button = card.GameObject.AddComponent<Button>();
+        tile.nameTxt = Themed.Label(card.Transform, string.Empty, new TextStyle(Theme.BodySize, Theme.Text), UIBuilder.Centre, new Vector2(0f, 10f), new Vector2(TileSize.X - 16f, 60f));
+        var lockRow = UIBuilder.Panel(card.Transform, "Lock", UIBuilder.Bottom, new Vector2(0f, 10f), new Vector2(120f, 34f), Theme.Locked, Theme.SmallRadius);
+        tile._lockPrice = Themed.Amount(lockRow.Transform, "Price", ThemeIcons.Coin, "0", UIBuilder.Centre, Vector2.Zero, 28f);
+        tile.lockGo = lockRow.GameObject;
+        return tile;
+    }
+}
