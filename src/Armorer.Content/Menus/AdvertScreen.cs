@@ -79,6 +79,7 @@ public static class AdvertScreen
         var countdown = Themed.Panel(root, "Countdown", Theme.Card, UIBuilder.TopRight, new Vector2(-Theme.Margin, -Theme.Margin), new Vector2(72f, 72f));
         overlay.countdownTxt = Themed.Label(countdown.Transform, string.Empty, Theme.Heading);
         overlay.skipButton = Themed.Button(root, "SkipAdButton", "Skip", Theme.Secondary, UIBuilder.BottomRight, new Vector2(-Theme.Margin, Theme.Margin), new Vector2(160f, Theme.ButtonHeight), overlay.OnClickSkip).GameObject;
+        overlay.closeButton = Themed.Button(root, "CloseAdButton", "Close (no reward)", Theme.Secondary, UIBuilder.BottomRight, new Vector2(-Theme.Margin, Theme.Margin), new Vector2(260f, Theme.ButtonHeight), overlay.OnClickClose).GameObject;
         canvas.GameObject.SetActive(false);
         return overlay;
     }

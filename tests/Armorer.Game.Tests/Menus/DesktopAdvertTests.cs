@@ -24,6 +24,7 @@ public sealed class DesktopAdvertTests : IDisposable
         _overlay.card = UIBuilder.Stretched(overlayObject.Transform, "Card");
         _overlay.progressFill = UIBuilder.Stretched(overlayObject.Transform, "Progress");
         _overlay.skipButton = UIBuilder.Button(overlayObject.Transform, "Skip", UIBuilder.Centre, default, new(100f, 40f), _overlay.OnClickSkip).GameObject;
+        _overlay.closeButton = UIBuilder.Button(overlayObject.Transform, "Close", UIBuilder.Top, default, new(100f, 40f), _overlay.OnClickClose).GameObject;
         overlayObject.SetActive(false);
         _service = new GameObject("Adverts").AddComponent<DesktopAdvertService>();
         _service._overlay = _overlay;
@@ -61,6 +62,23 @@ public sealed class DesktopAdvertTests : IDisposable
     }
 
     [Fact]
+    public void A_rewarded_advert_can_be_closed_at_once_which_ends_it_as_skipped()
+    {
+        _service.Initialize("game", false);
+        _host.StepSeconds(1.1f);
+        var results = new List<AdvertResult>();
+        _service.Show(Rewarded.Name, results.Add);
+        _host.Step();
+        Assert.True(_overlay.closeButton!.ActiveSelf);
+        _overlay.OnClickSkip();
+        Assert.Empty(results);
+
+        _overlay.closeButton.GetComponent<Button>()!.OnClick.Invoke();
+
+        Assert.Equal([AdvertResult.Skipped], results);
+    }
+
+    [Fact]
     public void Skip_appears_after_its_wait_and_ends_the_advert_as_skipped()
     {
         _service.Initialize("game", false);
@@ -69,8 +87,10 @@ public sealed class DesktopAdvertTests : IDisposable
         _service.Show(Skippable.Name, results.Add);
 
         _overlay.OnClickSkip();
+        _overlay.OnClickClose();
         _host.StepSeconds(1f);
         Assert.False(_overlay.skipButton.ActiveSelf);
+        Assert.False(_overlay.closeButton!.ActiveSelf);
         Assert.Empty(results);
         _host.StepSeconds(1.1f);
         Assert.True(_overlay.skipButton.ActiveSelf);

@@ -6,8 +6,9 @@ namespace Armorer.Game.Platform.Adverts;
 
 /// <summary>
 /// The full-screen advert the desktop service plays over the game: an animated card with a
-/// countdown, a Skip button on skippable adverts after a few seconds, and a failure card when the
-/// simulated network fails. It runs on real time, so slow motion never stretches an advert.
+/// countdown, a Skip button on skippable adverts after a few seconds, a Close on rewarded ones
+/// (closing early forfeits the reward, as skipping does), and a failure card when the simulated
+/// network fails. It runs on real time, so slow motion never stretches an advert.
 /// </summary>
 public sealed class AdvertOverlay : Behaviour
 {
@@ -17,6 +18,9 @@ public sealed class AdvertOverlay : Behaviour
     internal Text titleTxt = null!;
     internal Text countdownTxt = null!;
     internal GameObject skipButton = null!;
+
+    /// <summary>On a rewarded advert from its start: the way out that gives up the reward.</summary>
+    internal GameObject? closeButton;
     internal RectTransform card = null!;
     /// <summary>Stretched from the left of its bar; its right anchor follows the advert's progress.</summary>
     internal RectTransform progressFill = null!;
@@ -49,6 +53,13 @@ public sealed class AdvertOverlay : Behaviour
             End(AdvertResult.Skipped);
     }
 
+    /// <summary>The Close button's action on a rewarded advert: it ends as skipped, so nothing is paid.</summary>
+    public void OnClickClose()
+    {
+        if (_placement is { Skippable: false } && !_failing)
+            End(AdvertResult.Skipped);
+    }
+
     protected override void Update()
     {
         if (_placement is not { } placement)
@@ -75,6 +86,7 @@ public sealed class AdvertOverlay : Behaviour
         }
 
         skipButton.SetActive(placement.Skippable && !_failing && _elapsed >= placement.SkipAfterSeconds);
+        closeButton?.SetActive(!placement.Skippable && !_failing);
         progressFill.AnchorMax = new System.Numerics.Vector2(Math.Clamp(_elapsed / length, 0f, 1f), 1f);
         // A slow breathing of the card, so the advert reads as playing even on a still frame.
         var pulse = 1f + 0.02f * MathF.Sin(_elapsed * MathF.Tau * 0.5f);
