@@ -17,10 +17,16 @@ namespace Armorer.Benchmarks;
 /// </summary>
 internal static class SceneFrameTable
 {
+    /// <summary>The filter that measures the edge smoothing alone.</summary>
+    public const string EdgesOnly = "edges";
+
     private const int Rounds = 3;
 
-    /// <summary>Seconds of fire before fire is timed, so every shell has gone back to its pool at least once.</summary>
-    private const float FireWarmUpSeconds = 4f;
+    /// <summary>
+    /// Seconds of fire before fire is timed: longer than a shell flies, lies and shrinks away, so
+    /// the pools are full and a round clones nothing.
+    /// </summary>
+    private const float FireWarmUpSeconds = ThrownCartridges.LieTime + ThrownCartridges.FadeTime + 3f;
 
     private const float SlowMotion = 0.25f;
 
@@ -40,6 +46,8 @@ internal static class SceneFrameTable
             Console.WriteLine("| --- | --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
             foreach (var scene in world.Scenes.RegisteredScenes.Where(world.Scenes.IsBuilt).Order().ToArray())
             {
+                if (only == EdgesOnly)
+                    break;
                 if (only is not null && !scene.Contains(only, StringComparison.OrdinalIgnoreCase))
                     continue;
                 string?[] guns = [.. GameScenes.GunChoices(scene).Select(c => c.Choice).Where(c => !c.Contains(' '))];
@@ -47,7 +55,7 @@ internal static class SceneFrameTable
                     Measure(host, world, scene, gun);
             }
 
-            if (only is null || GunActivityScene.Name.Contains(only, StringComparison.OrdinalIgnoreCase))
+            if (only is null || only == EdgesOnly || GunActivityScene.Name.Contains(only, StringComparison.OrdinalIgnoreCase))
                 AntiAliasingCost(world);
             using var process = Process.GetCurrentProcess();
             Console.WriteLine();

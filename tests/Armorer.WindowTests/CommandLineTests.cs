@@ -62,8 +62,8 @@ public sealed class CommandLineTests
             c.Select(x => x.Action));
         Assert.Equal(("FireModeButton", KeyCode.LeftControl, "FireButton"), (c[1].Text, c[2].Key, c[3].Text));
         Assert.Equal(new Vector2(0.5f), c[1].Point);
-        var at = ReplayScript.Parse(["1 click Main/Panel/Slider 0.25 1"]).Commands[0];
-        Assert.Equal(("Main/Panel/Slider", new Vector2(0.25f, 1f)), (at.Text, at.Point));
+        var at = ReplayScript.Parse(["1 click Main UI/Panel/Slider 0.25 1"]).Commands[0];
+        Assert.Equal(("Main UI/Panel/Slider", new Vector2(0.25f, 1f)), (at.Text, at.Point));
     }
 
     [Theory]
@@ -81,7 +81,7 @@ public sealed class CommandLineTests
     [InlineData("1 wait loaded", "only 'wait ready' is known")]
     [InlineData("1 click", "expected an element name")]
     [InlineData("1 click Slider 1.5 0", "fraction '1.5' is not between 0 and 1")]
-    [InlineData("1 hold Slider 0.5", "expected an element name")]
+    [InlineData("1 hold Slider 0.5", "expected two fractions")]
     [InlineData("1 screenshot a\0b.png", "NUL")]
     public void Broken_scripts_name_the_line_and_the_fault(string text, string message)
     {

@@ -65,10 +65,11 @@ public sealed class GameRunTests(VirtualDisplay display)
         using var folder = new Game.Folder();
         var script = folder.File("fire.txt");
         File.WriteAllLines(script, ["10 click " + Armorer.Content.Showroom.ShowroomExtras.FireButton, "30 screenshot " + folder.File("fired.png"), "31 quit"]);
-        var fired = Game.Run(display.Name, "--scene", "Showroom", "--seed", "3", "--mute", "--data-dir", folder.File("data"), "--script", script);
+        // Through the edge filter, which must keep the smoke's blend (it once drew it dark).
+        var fired = Game.Run(display.Name, "--scene", "Showroom", "--seed", "3", "--mute", "--anti-aliasing", "fast", "--data-dir", folder.File("data"), "--script", script);
         Assert.True(fired.ExitCode == 0, fired.Errors);
         File.WriteAllLines(script, ["30 screenshot " + folder.File("still.png"), "31 quit"]);
-        var still = Game.Run(display.Name, "--scene", "Showroom", "--seed", "3", "--mute", "--data-dir", folder.File("data"), "--script", script);
+        var still = Game.Run(display.Name, "--scene", "Showroom", "--seed", "3", "--mute", "--anti-aliasing", "fast", "--data-dir", folder.File("data"), "--script", script);
         Assert.True(still.ExitCode == 0, still.Errors);
 
         // The muzzle is at the right of the view; a shot's puff brightens the air around it.

@@ -34,14 +34,32 @@ public sealed class ScreenLayoutTests
     }
 
     [Fact]
+    public void Siblings_that_share_a_name_get_their_place_in_the_path()
+    {
+        using var host = new HeadlessHost();
+        var canvas = UIBuilder.Canvas("Shop UI");
+        for (var i = 0; i < 2; i++)
+        {
+            var tile = UIBuilder.Element(canvas.Transform, "Tile", UIBuilder.BottomLeft, new Vector2(20f + 300f * i, 20f), new Vector2(280f, 100f));
+            UIBuilder.Button(tile, "Buy", UIBuilder.Centre, Vector2.Zero, new Vector2(200f, 60f));
+        }
+
+        host.Step();
+
+        Assert.Equal(["Shop UI/Tile[0]/Buy", "Shop UI/Tile[1]/Buy"], ScreenLayout.Collect(host.World).Select(e => e.Path));
+    }
+
+    [Fact]
     public void A_name_finds_one_element_and_a_repeated_name_asks_for_the_path()
     {
-        List<ScreenElement> elements = [new("Fire", "A/Fire", new Rect(0f, 0f, 10f, 10f)), new("Fire", "B/Fire", new Rect(20f, 0f, 10f, 10f)), new("Load", "A/Load", new Rect(40f, 0f, 10f, 10f))];
+        List<ScreenElement> elements = [new("Fire", "UI/Tile[0]/Fire", new Rect(0f, 0f, 10f, 10f)), new("Fire", "UI/Tile[1]/Fire", new Rect(20f, 0f, 10f, 10f)), new("Load", "UI/Load", new Rect(40f, 0f, 10f, 10f))];
 
-        Assert.Equal("A/Load", ScreenLayout.Find(elements, "Load", out _)?.Path);
-        Assert.Equal("B/Fire", ScreenLayout.Find(elements, "B/Fire", out _)?.Path);
+        Assert.Equal("UI/Load", ScreenLayout.Find(elements, "Load", out _)?.Path);
+        Assert.Equal("UI/Tile[1]/Fire", ScreenLayout.Find(elements, "Tile[1]/Fire", out _)?.Path);
+        Assert.Equal("UI/Tile[0]/Fire", ScreenLayout.Find(elements, "UI/Tile[0]/Fire", out _)?.Path);
         Assert.Null(ScreenLayout.Find(elements, "Fire", out var repeated));
-        Assert.Contains("name one by its path: A/Fire, B/Fire", repeated);
+        Assert.Contains("name one by its path: UI/Tile[0]/Fire, UI/Tile[1]/Fire", repeated);
+        Assert.Null(ScreenLayout.Find(elements, "ile[1]/Fire", out _));
         Assert.Null(ScreenLayout.Find(elements, "Aim", out var missing));
         Assert.Contains("these can: Fire, Load", missing);
     }

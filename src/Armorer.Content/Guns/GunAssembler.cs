@@ -54,6 +54,7 @@ public static class GunAssembler
         if (definition.Eye is { } eye)
             GunFitting.AimAlongSights(gun, rig.Sights, eye);
         GunFitting.Report(gun, root, rig, sounds, GunRegionFitting.Fit(gun, rig, definition));
+        GunBuilderFitting.Fit(gun);
         if (definition.Tour is { } tour)
             gun._autoInspectPoints = GunFitting.InspectTour(root, tour);
         if (template is not null)

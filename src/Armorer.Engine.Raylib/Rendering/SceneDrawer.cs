@@ -286,18 +286,40 @@ internal sealed class SceneDrawer : IDisposable
             return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        for (var i = 0; i < _transparentCount; i++)
+        var i = 0;
+        while (i < _transparentCount)
         {
             ref var item = ref _transparent[_transparentOrder[i]];
-            var shader = Shader(item.Material.Shading, false);
+            // Neighbours in depth order that share mesh and material (marks, holes, decals on one
+            // surface) go out as one instanced draw: they lie side by side, so their order among
+            // themselves does not show.
+            var run = 1;
+            while (Instancing && i + run < _transparentCount && SameSurface(item, _transparent[_transparentOrder[i + run]]))
+                run++;
+            var shader = Shader(item.Material.Shading, run > 1);
             shader.SetSurface(item.Material, item.MaterialId, TextureOf(item.Material));
-            RL.DrawMesh(item.Mesh.Mesh, shader.RaylibMaterial, ClipSpace.ForRaylib(item.World));
+            if (run == 1)
+            {
+                RL.DrawMesh(item.Mesh.Mesh, shader.RaylibMaterial, ClipSpace.ForRaylib(item.World));
+            }
+            else
+            {
+                if (_instances.Length < run)
+                    Array.Resize(ref _instances, Math.Max(run, _instances.Length * 2));
+                for (var k = 0; k < run; k++)
+                    _instances[k] = ClipSpace.ForRaylib(_transparent[_transparentOrder[i + k]].World);
+                RL.DrawMeshInstanced(item.Mesh.Mesh, shader.RaylibMaterial, _instances, run);
+            }
+
             DrawCalls++;
-            Vertices += item.Mesh.Mesh.VertexCount;
+            Vertices += item.Mesh.Mesh.VertexCount * run;
+            i += run;
         }
 
         Rlgl.EnableDepthMask();
     }
+
+    private static bool SameSurface(in DrawItem a, in DrawItem b) => a.MaterialId == b.MaterialId && a.Mesh.Id == b.Mesh.Id;
 
     private SurfaceShader Shader(ShadingModel shading, bool instanced) => _shaders[(int)shading * 2 + (instanced ? 1 : 0)];
 

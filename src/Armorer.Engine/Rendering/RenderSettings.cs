@@ -4,10 +4,11 @@ namespace Armorer.Engine;
 public static class RenderSettings
 {
     /// <summary>
-    /// The short filter: on the software renderer it smooths edges for well under a millisecond a
-    /// frame, where four samples a pixel cost about five.
+    /// None: on the slowest machine (the software renderer) even the fast filter costs about as much
+    /// as the rest of an activity frame, and the frame budget has no room for it. A player with a
+    /// graphics card picks fast or best, where the filter costs a fraction of a millisecond.
     /// </summary>
-    public const AntiAliasing DefaultAntiAliasing = AntiAliasing.Fast;
+    public const AntiAliasing DefaultAntiAliasing = AntiAliasing.Off;
 
     public static Color AmbientLight { get; set; } = new(0.35f, 0.37f, 0.42f);
 

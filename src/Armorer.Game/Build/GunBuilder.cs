@@ -5,15 +5,17 @@ using Armorer.Game.Guns;
 namespace Armorer.Game.Build;
 
 /// <summary>
-/// Groups the part builders of one gun and initialises them once its gun is known. The gun
-/// assigns itself when it initialises; the activity scene switches <see cref="Active"/> with its mode.
+/// Groups the part builders of one gun with where each is on the gun and where the camera looks
+/// at it from, initialises them once the gun is known, and saves or reverts them as a whole. The
+/// gun assigns itself when it initialises; the activity scene switches <see cref="Active"/> with its mode.
 /// </summary>
-public sealed class GunBuilder : Behaviour, IInitializable, IBuilder
+public sealed partial class GunBuilder : Behaviour, IInitializable, IBuilder, ISaveAndRevertable, ISaveable, IDirty
 {
     public const string NoGunMessage = "Assign the gun before Initialized";
 
-    /// <summary>The builders of the gun's regions, in the order they are initialised.</summary>
-    internal List<IInitializable> allPartBuilds = [];
+    internal List<PartBuild> allPartBuilds = [];
+    internal List<ButtonAndPartBuild> _buttonAndPartBuilders = [];
+    internal List<PartBuild> _initialBuilders = [];
 
     public Gun? gun { get; set; }
 
@@ -21,10 +23,14 @@ public sealed class GunBuilder : Behaviour, IInitializable, IBuilder
 
     public bool Active { get; set; }
 
-    public IReadOnlyList<IInitializable> PartBuilders => allPartBuilds;
+    public IReadOnlyList<IGunPartBuild> PartBuilders => allPartBuilds;
 
-    /// <summary>No region of a gun has its own camera point yet, so every builder gets the empty record.</summary>
-    public IPartBuilderUIDetails GetUIDetailsForPartBuilder(IGunPartBuild partBuilder) => NoDetails.Instance;
+    public IReadOnlyList<IGunPartBuild> InitialBuilders => _initialBuilders;
+
+    public bool dirty => allPartBuilds.Exists(static builder => builder.dirty);
+
+    public IPartBuilderUIDetails GetUIDetailsForPartBuilder(IGunPartBuild partBuilder) =>
+        _buttonAndPartBuilders.Find(details => ReferenceEquals(details._partBuilder, partBuilder)) ?? ButtonAndPartBuild.None;
 
     public void Init()
     {
@@ -33,16 +39,29 @@ public sealed class GunBuilder : Behaviour, IInitializable, IBuilder
         if (Initialized)
             return;
         foreach (var builder in allPartBuilds)
-            builder.Init();
+        {
+            builder.Extra = gun;
+            if (builder is IInitializable initializable)
+                initializable.Init();
+        }
+
         Initialized = true;
     }
 
-    private sealed class NoDetails : IPartBuilderUIDetails
+    public void Save()
     {
-        public static readonly NoDetails Instance = new();
+        if (!dirty)
+            return;
+        foreach (var builder in allPartBuilds)
+            builder.Save();
+    }
 
-        public Transform? targetTransform => null;
-
-        public Transform? DefaultCameraPoint => null;
+    public void Revert()
+    {
+        foreach (var builder in allPartBuilds)
+        {
+            if (builder.dirty)
+                builder.Revert();
+        }
     }
 }

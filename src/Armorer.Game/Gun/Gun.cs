@@ -156,7 +156,10 @@ public partial class Gun : IBrioBehaviour, IRefreshable, ISaveable
     protected override IEnumerator InitMe()
     {
         if (_gunBuilder != null)
+        {
             _gunBuilder.gun = this;
+            _gunBuilder.Init();
+        }
         var carrier = BoltCarrier;
         var trigger = MTriggerHolder;
         carrier.bulletProvider = _bulletProviderHolder?.bulletProvider;

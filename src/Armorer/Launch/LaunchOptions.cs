@@ -20,7 +20,7 @@ public sealed class LaunchOptions
           --script FILE            replay timed touches and keys from FILE
           --layout FILE            write the touchable interface elements (JSON) on exit
           --mute                   no sound
-          --time-start             print the time from launch to the first interactive frame, then exit
+          --time-start             print the time from launch to the first interactive activity frame, then exit
           --anti-aliasing Q        smooth edges off, fast or best in this run (default: the stored setting)
           --windowed, --fullscreen window mode (default windowed)
           --help                   print this and exit

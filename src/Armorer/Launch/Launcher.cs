@@ -121,7 +121,7 @@ public static class Launcher
                 if (frame == options.Frames && options.Screenshot is not null)
                     host.Renderer.RequestScreenshot(options.Screenshot, options.ScreenshotScale);
                 if (timing)
-                    timing = !StartTimer.Report(world);
+                    timing = !StartTimer.Report(world, frame);
             });
             if (options.Layout is not null && !WriteLayout(options.Layout, world))
                 return 1;

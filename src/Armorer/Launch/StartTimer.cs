@@ -6,16 +6,26 @@ using Armorer.Game.Frame;
 namespace Armorer.Launch;
 
 /// <summary>
-/// For --time-start: once the first scene with a level manager is set up and the loading screen
-/// has gone, prints how long that took from the launch of the process and how much memory the
-/// process holds, and ends the run.
+/// For --time-start: once the first scene with a level manager (the gun activity) is set up and
+/// the loading screen has gone, prints how long that took from the launch of the process and how
+/// much memory the process holds, and ends the run; a run that reaches none in
+/// <see cref="MaxFrames"/> frames says so and ends too.
 /// </summary>
 internal static class StartTimer
 {
+    public const int MaxFrames = 900;
+
     /// <summary>Called before each frame; true once the line is printed.</summary>
-    public static bool Report(World world)
+    public static bool Report(World world, int frame)
     {
-        if (LevelManager.Instance is not { Initialized: true } || world.FindObjectOfType<LoadingPannelScriptSim>(false) is not null)
+        if (frame > MaxFrames)
+        {
+            Console.WriteLine($"ready: no activity scene after {MaxFrames} frames (open one with --scene \"Gun Activity\")");
+            Application.Quit();
+            return true;
+        }
+
+        if (LevelManager.Instance is not { Initialized: true } || SceneLoader.Busy)
             return false;
         using var process = Process.GetCurrentProcess();
         var elapsed = DateTime.Now - process.StartTime;

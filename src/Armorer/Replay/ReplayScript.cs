@@ -92,13 +92,23 @@ public sealed class ReplayScript
         };
     }
 
-    /// <summary>An element by name, touched at its centre or at fractions of its width and height from its bottom-left corner.</summary>
-    private static ReplayCommand Element(int frame, ReplayAction action, ReadOnlySpan<string> args) => args.Length switch
+    /// <summary>
+    /// An element by name or path (which may hold spaces: the rest of the line), touched at its
+    /// centre, or at two fractions of its width and height from its bottom-left corner when the
+    /// line ends with them.
+    /// </summary>
+    private static ReplayCommand Element(int frame, ReplayAction action, ReadOnlySpan<string> args)
     {
-        1 => new ReplayCommand(frame, action, Point: new Vector2(0.5f), Text: args[0]),
-        3 => new ReplayCommand(frame, action, Point: new Vector2(Fraction(args[1]), Fraction(args[2])), Text: args[0]),
-        _ => throw new FormatException("expected an element name, and maybe the point in it as two fractions."),
-    };
+        if (args.Length == 0)
+            throw new FormatException("expected an element name, and maybe the point in it as two fractions.");
+        if (args.Length >= 3 && IsNumber(args[^2]) && IsNumber(args[^1]))
+            return new ReplayCommand(frame, action, Point: new Vector2(Fraction(args[^2]), Fraction(args[^1])), Text: string.Join(' ', args[..^2].ToArray()));
+        if (args.Length >= 2 && IsNumber(args[^1]))
+            throw new FormatException("expected two fractions for the point in the element, not one.");
+        return new ReplayCommand(frame, action, Point: new Vector2(0.5f), Text: string.Join(' ', args.ToArray()));
+    }
+
+    private static bool IsNumber(string text) => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out _);
 
     private static float Fraction(string text)
     {

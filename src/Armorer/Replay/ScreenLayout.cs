@@ -57,12 +57,15 @@ public static class ScreenLayout
         return elements;
     }
 
-    /// <summary>The element a name or a path names, or null with the reason.</summary>
+    /// <summary>
+    /// The element a name or a path names, or null with the reason: a path matches whole, or by its
+    /// last parts ("Tile[1]/Buy"), so a plain name matches the element of that name.
+    /// </summary>
     public static ScreenElement? Find(IReadOnlyList<ScreenElement> elements, string name, out string? problem)
     {
         var matches = elements.Where(e => e.Path == name).ToList();
         if (matches.Count == 0)
-            matches = [.. elements.Where(e => e.Name == name)];
+            matches = [.. elements.Where(e => e.Path.EndsWith("/" + name, StringComparison.Ordinal))];
         problem = matches.Count switch
         {
             1 => null,
@@ -91,12 +94,29 @@ public static class ScreenLayout
 
     private static bool OnScreen(System.Numerics.Vector2 p) => p.X >= 0f && p.Y >= 0f && p.X < Screen.Width && p.Y < Screen.Height;
 
+    /// <summary>The names from the root down; a name its siblings share gets its place among them ("Tile[1]").</summary>
     private static string PathOf(GameObject go)
     {
         var names = new List<string>();
         for (var t = go.Transform; t is not null; t = t.Parent)
-            names.Add(t.GameObject.Name);
+            names.Add(t.Parent is { } parent ? Unique(t, parent) : t.GameObject.Name);
         names.Reverse();
         return string.Join('/', names);
+    }
+
+    private static string Unique(Transform child, Transform parent)
+    {
+        var name = child.GameObject.Name;
+        int index = 0, same = 0;
+        foreach (var sibling in parent.Children)
+        {
+            if (sibling.GameObject.Name != name)
+                continue;
+            if (sibling == child)
+                index = same;
+            same++;
+        }
+
+        return same > 1 ? $"{name}[{index}]" : name;
     }
 }

@@ -40,7 +40,7 @@ public sealed class GraphicsSettingsTests : IDisposable
     {
         if (stored is { } s)
             DataManager.SetInt(GraphicsSettings.ANTI_ALIASING, s);
-        RenderSettings.AntiAliasing = AntiAliasing.Off;
+        RenderSettings.AntiAliasing = AntiAliasing.Best;
 
         GraphicsSettings.Apply();
 

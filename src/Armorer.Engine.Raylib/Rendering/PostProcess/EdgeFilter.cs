@@ -7,12 +7,12 @@ namespace Armorer.Engine.Raylib;
 /// <summary>
 /// Smooths edges after the 3D passes instead of drawing four samples a pixel: the cameras draw
 /// into an offscreen target of the frame's size, which is then drawn into the frame through the
-/// edge shader. The short search (fast) and the long one (best) are compiled once each.
+/// edge shader: fast reads two more pixels along an edge it finds, best four. Both are compiled once.
 /// </summary>
 internal sealed class EdgeFilter : IDisposable
 {
-    private readonly Shader _fast = Compile(5);
-    private readonly Shader _best = Compile(12);
+    private readonly Shader _fast = Compile(string.Empty);
+    private readonly Shader _best = Compile("#define LONG_EDGES\n");
     private readonly int _fastTexel;
     private readonly int _bestTexel;
     private RenderTexture2D _target;
@@ -59,9 +59,9 @@ internal sealed class EdgeFilter : IDisposable
         RL.EndShaderMode();
     }
 
-    private static Shader Compile(int searchSteps)
+    private static Shader Compile(string defines)
     {
-        var shader = RL.LoadShaderFromMemory(ShaderSource.EdgesVertex, ShaderSource.WithDefines(ShaderSource.EdgesFragment, $"#define SEARCH_STEPS {searchSteps}\n"));
+        var shader = RL.LoadShaderFromMemory(ShaderSource.EdgesVertex, ShaderSource.WithDefines(ShaderSource.EdgesFragment, defines));
         if (!RL.IsShaderValid(shader))
             throw new InvalidOperationException("The edge filter shader did not compile.");
         return shader;

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Armorer.Content.Guns.Models;
+using Armorer.Engine;
+using Armorer.Game.Build;
+using Armorer.Game.Guns;
+
+namespace Armorer.Content.Guns;
+
+/// <summary>
+/// The gun's builder over the regions the definition fitted: a sub-object builder per part region,
+/// a material builder per finish, each with the point its button follows and a close view of it.
+/// </summary>
+internal static class GunBuilderFitting
+{
+    /// <summary>How close a region's view is, as a share of the gun's whole view.</summary>
+    private const float CloseUp = 0.45f;
+
+    public static void Fit(Gun gun)
+    {
+        var builder = gun.GameObject.AddComponent<GunBuilder>();
+        gun._gunBuilder = builder;
+        var distance = gun.DefaultCameraDistance * CloseUp;
+        foreach (var region in gun.GetComponentsInChildren<PartRegion>(true))
+            Add(builder, GoType(region), region.Transform, distance);
+        foreach (var region in gun.GetComponentsInChildren<MaterialRegion>(true))
+            Add(builder, Material(region), region.Transform, distance);
+        builder._initialBuilders = [.. builder.allPartBuilds];
+    }
+
+    private static void Add(GunBuilder builder, ItemablePartBuilder part, Transform target, float distance)
+    {
+        builder.allPartBuilds.Add(part);
+        var gun = builder.Transform;
+        var point = RigNodes.Node(gun, part.GameObject.Name + "CameraPoint", Vector3.Zero);
+        // Seen from the side the gun is first shown from, a little above.
+        point.Position = target.Position + new Vector3(0f, distance * 0.2f, -distance);
+        builder._buttonAndPartBuilders.Add(new GunBuilder.ButtonAndPartBuild { _partBuilder = part, _targetTransform = target, _defaultCameraPoint = point });
+    }
+
+    private static GoTypePartBuilder GoType(PartRegion region)
+    {
+        var part = region.GameObject.AddComponent<GoTypePartBuilder>();
+        part._buildItemGoTypes = [.. region.Alternatives.Select(static alternative => new BuildItemGoType
+        {
+            _partGO = alternative.GameObject,
+            _name = alternative.DisplayName,
+            _preLocked = alternative.Locked,
+            lockDetails = new() { Coins = alternative.Price ?? 0 },
+        })];
+        return part;
+    }
+
+    private static MaterialTypePartBuilder Material(MaterialRegion region)
+    {
+        var part = region.GameObject.AddComponent<MaterialTypePartBuilder>();
+        part.meshRenderer = region.MeshRenderer;
+        part._buildItemMaterialTypes = [.. region.Alternatives.Select(static alternative => new BuildItemMaterialType
+        {
+            _material = alternative.Material,
+            _name = alternative.DisplayName,
+            _preLocked = alternative.Price is not null,
+            lockDetails = new() { Coins = alternative.Price ?? 0 },
+        })];
+        return part;
+    }
+}
