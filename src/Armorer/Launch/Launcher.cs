@@ -39,6 +39,7 @@ public static class Launcher
         }
 
         FileSizeLimit.KeepRunningWhenReached();
+        CompileAhead.Start(typeof(World).Assembly, typeof(RaylibHost).Assembly, typeof(GameManager).Assembly, typeof(GameScenes).Assembly, typeof(Launcher).Assembly);
         var player = script is null ? null : new ScriptPlayer(script);
         using var world = new World(new WorldOptions
         {
