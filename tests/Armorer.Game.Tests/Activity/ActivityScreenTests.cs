@@ -27,7 +27,6 @@ public sealed class ActivityScreenTests
 
         scene.Tap("RangeButton");
         scene.Tap("CameraButton");
-        scene.Tap("BuildButton");
         scene.Host.Step(30);
 
         Assert.Equal(GunActivityScene.Name, scenes.ActiveSceneName);
