@@ -32,13 +32,32 @@ public sealed class ActivityButtonsTests(VirtualDisplay display)
         Assert.DoesNotContain("FireButton", inspecting);
 
         // Escape steps back to simulation, where nothing that is not made yet is offered: no range,
-        // no camera shooting, no build panel; Back leads to gun selection, which is made.
+        // no camera shooting; Build and Back (to gun selection) lead to what is made.
         var simulating = Touchable(folder, display, "1 wait ready", "10 click InspectButton", "40 key Escape", "70 quit");
         Assert.Contains("ReloadButton", simulating);
         Assert.Contains("BackButton", simulating);
         Assert.DoesNotContain("AutoInspectButton", simulating);
         Assert.DoesNotContain("RangeButton", simulating);
         Assert.DoesNotContain("CameraButton", simulating);
-        Assert.DoesNotContain("BuildButton", simulating);
+        Assert.Contains("BuildButton", simulating);
+    }
+
+    [WindowFact]
+    public void Build_mode_opens_a_region_carousel_by_its_button_and_back_steps_out_to_the_part_buttons()
+    {
+        using var folder = new Game.Folder();
+
+        var open = Touchable(folder, display,
+            "1 wait ready", "2 click ConsentNoButton", "3 wait ready",
+            "10 click BuildButton", "50 click PartButton_MuzzleDevice", "80 key RightArrow", "150 quit");
+        Assert.Contains("Tile", open);
+        Assert.Contains("EquipButton", open);
+        Assert.DoesNotContain("PartButton_Optic", open);
+
+        var back = Touchable(folder, display,
+            "1 wait ready", "10 click BuildButton", "50 click PartButton_MuzzleDevice", "100 click BackButton", "160 quit");
+        Assert.Contains("PartButton_Optic", back);
+        Assert.Contains("PartButton_MuzzleDevice", back);
+        Assert.DoesNotContain("EquipButton", back);
     }
 }
