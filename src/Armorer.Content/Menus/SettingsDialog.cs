@@ -11,7 +11,7 @@ namespace Armorer.Content.Menus;
 /// <summary>The main menu's settings: music, auto reload, vibration, touch sensitivity, and the two ways to start over.</summary>
 internal static class SettingsDialog
 {
-    private static readonly Vector2 Size = new(640f, 520f);
+    private static readonly Vector2 Size = new(640f, 580f);
     private static readonly Vector2 RowSize = new(560f, 44f);
 
     public static RectTransform Build(Transform root, MainSceneManager manager, Main_Activity activity)
@@ -32,6 +32,13 @@ internal static class SettingsDialog
         Themed.Label(sensitivity, "Touch sensitivity", Theme.Body, UIBuilder.Left, Vector2.Zero, new Vector2(240f, RowSize.Y));
         activity.touchSensitivitySlider = UIBuilder.Slider(sensitivity, UIBuilder.Right, Vector2.Zero, new Vector2(300f, 28f));
         activity.touchSensitivitySlider.GameObject.Name = "SensitivitySlider";
+
+        var smoothing = Themed.Button(panel, "EdgeSmoothingButton", SmoothingLabel(), Theme.Secondary, UIBuilder.Bottom, new Vector2(0f, 210f), new Vector2(560f, 44f));
+        smoothing.OnClick.AddListener(() =>
+        {
+            GraphicsSettings.SetAntiAliasing((AntiAliasing)(((int)GraphicsSettings.StoredAntiAliasing + 1) % 3));
+            smoothing.GetComponentInChildren<Text>()!.Value = SmoothingLabel();
+        });
 
         var extras = Themed.Row(panel, "Extras", UIBuilder.Bottom, new Vector2(0f, 156f), 44f);
         var adverts = Themed.Button(extras, "AdvertSimulationButton", AdvertLabel(), Theme.Secondary, new Vector2(330f, 44f));
@@ -68,6 +75,14 @@ internal static class SettingsDialog
         };
         popUp.Active = true;
     }
+
+    /// <summary>Smoothing costs frame time on a machine without a graphics card, so it says so.</summary>
+    private static string SmoothingLabel() => "Edge smoothing: " + GraphicsSettings.StoredAntiAliasing switch
+    {
+        AntiAliasing.Fast => "fast",
+        AntiAliasing.Best => "best (slowest)",
+        _ => "off (fastest)",
+    };
 
     /// <summary>The desktop's stand-in adverts can be made to never load or to fail, to try every outcome by hand.</summary>
     private static string AdvertLabel() => "Test adverts: " + AdvertSimulation.Fill switch
