@@ -1,0 +1,94 @@
+using System.Numerics;
+using Armorer.Engine;
+using Armorer.Engine.UI;
+using Armorer.Game.Activity;
+using Armorer.Game.Build;
+using Armorer.Game.Frame;
+using Armorer.Game.Menus;
+using Armorer.Game.Tests.Activity;
+
+namespace Armorer.Game.Tests.Build;
+
+/// <summary>The build panel on the activity screen, driven by taps: carousels, previews, equips, back and the save prompt.</summary>
+public sealed class BuildPanelTests
+{
+    private static BuildPartScrollPanel Open(LevelScene scene, string region)
+    {
+        scene.Tap("BuildButton");
+        scene.Host.Step(40);
+        scene.Tap("PartButton_" + region);
+        scene.Host.Step(40);
+        return scene.UI.BuildPanelScript.currentlyActiveScrollPanel!;
+    }
+
+    private static Button Tile(BuildPartScrollPanel panel, int index) => ((BuildPartTileUI)panel.uiTilesList[index]).button;
+
+    [Fact]
+    public void Tapping_an_off_centre_tile_glides_it_to_the_middle_previewing_it_once_past_most_of_the_way()
+    {
+        using var scene = new LevelScene();
+        var panel = Open(scene, "Underbarrel");
+        var part = (ItemablePartBuilder)panel.BuildPart!;
+        var content = panel.contentPanel;
+        var start = ((RectTransform)content).AnchoredPosition.X;
+        var previews = new List<(IBuildItem Item, float X)>();
+        panel.OnSelectionChanged += item => previews.Add((item, ((RectTransform)content).AnchoredPosition.X));
+
+        scene.Host.Tap(CentreOf(Tile(panel, 2)));
+        scene.Host.Step(120);
+
+        var end = ((RectTransform)content).AnchoredPosition.X;
+        var preview = Assert.Single(previews);
+        Assert.Same(panel.tiles[2], preview.Item);
+        Assert.InRange((preview.X - start) / (end - start), 0.7f, 0.99f);
+        Assert.Equal((0, 2), (part.Selected, part.CurrentlyActive));
+        Assert.Equal(BuildPanelTests.Centre(panel), CentreOf(Tile(panel, 2)).X, 0);
+    }
+
+    [Fact]
+    public void Buying_and_equipping_a_part_then_leaving_build_mode_asks_to_save_and_no_reverts_every_changed_part()
+    {
+        using var scene = new LevelScene();
+        ResourceManager.Coins = 5000;
+        var panel = Open(scene, "Underbarrel");
+        var part = (ItemablePartBuilder)panel.BuildPart!;
+        var popUp = SharedUIManager.instance!.ConfirmantionPopUp;
+        scene.Host.Tap(CentreOf(Tile(panel, 1)));
+        scene.Host.Step(120);
+        Assert.True(panel.tiles[1].Locked);
+        scene.Tap("EquipButton");
+        scene.Host.Step(2);
+        Assert.True(popUp.Active);
+        popUp.yesButton.GetComponent<Button>()!.OnClick.Invoke();
+        scene.Host.Step(2);
+        Assert.False(panel.tiles[1].Locked);
+        Assert.Equal(5000 - panel.tiles[1].LockDetails.Coins, ResourceManager.Coins);
+        Assert.Equal(1, part.Selected);
+        Assert.True(scene.Gun.Builder!.dirty);
+
+        scene.Tap("BackButton");
+        scene.Host.Step(40);
+        Assert.Null(scene.UI.BuildPanelScript.currentlyActiveScrollPanel);
+        Assert.True(scene.Object("PartButton_Underbarrel").ActiveSelf);
+        scene.Tap("SimulateButton");
+        scene.Host.Step(5);
+        Assert.True(popUp.Active);
+        Assert.Equal(BuildPanelScript.SaveMessage, popUp.tile.message);
+        popUp.noButton.GetComponent<Button>()!.OnClick.Invoke();
+        scene.Host.Step(40);
+
+        Assert.Equal(0, part.Selected);
+        Assert.False(scene.Gun.Builder.dirty);
+        Assert.Equal(Mode.SimulationMode, scene.Manager.CurrentMode);
+    }
+
+    private static float Centre(BuildPartScrollPanel panel) => CentreOf(panel.GetComponentInChildren<ScrollRect>()!).X;
+
+    private static Vector2 CentreOf(Component element)
+    {
+        var corners = new Vector3[4];
+        ((RectTransform)element.Transform).GetWorldCorners(corners);
+        var centre = (corners[0] + corners[2]) * 0.5f;
+        return new(centre.X, centre.Y);
+    }
+}
