@@ -54,7 +54,7 @@ public static class GunAssembler
         if (definition.Eye is { } eye)
             GunFitting.AimAlongSights(gun, rig.Sights, eye);
         GunFitting.Report(gun, root, rig, sounds, GunRegionFitting.Fit(gun, rig, definition));
-        GunBuilderFitting.Fit(gun);
+        GunBuilderFitting.Fit(gun, definition);
         if (definition.Tour is { } tour)
             gun._autoInspectPoints = GunFitting.InspectTour(root, tour);
         if (template is not null)

@@ -15,13 +15,28 @@ internal static class GunBuilderFitting
     /// <summary>How close a region's view is, as a share of the gun's whole view.</summary>
     private const float CloseUp = 0.45f;
 
-    public static void Fit(Gun gun)
+    public static void Fit(Gun gun, GunDefinition definition)
     {
         var builder = gun.GameObject.AddComponent<GunBuilder>();
         gun._gunBuilder = builder;
+        builder.baseStats = PartEffects.Base(definition);
+        var regions = definition.Regions;
+        var parts = new Dictionary<string, AlternativeDefinition>();
+        foreach (var part in regions.Muzzle.Concat(regions.Optics).Concat(regions.Stores).Concat(regions.Underbarrel))
+            parts.TryAdd(part.Name, part);
         var distance = gun.DefaultCameraDistance * CloseUp;
         foreach (var region in gun.GetComponentsInChildren<PartRegion>(true))
-            Add(builder, GoType(region), region.Transform, distance);
+        {
+            var part = GoType(region);
+            foreach (var item in part._buildItemGoTypes)
+            {
+                if (parts.TryGetValue(item.PartGO.Name, out var authored))
+                    item.stats = PartEffects.Of(authored, definition.Store.Capacity);
+            }
+
+            Add(builder, part, region.Transform, distance);
+        }
+
         foreach (var region in gun.GetComponentsInChildren<MaterialRegion>(true))
             Add(builder, Material(region), region.Transform, distance);
         builder._initialBuilders = [.. builder.allPartBuilds];

@@ -17,6 +17,9 @@ public sealed partial class GunBuilder : Behaviour, IInitializable, IBuilder, IS
     internal List<ButtonAndPartBuild> _buttonAndPartBuilders = [];
     internal List<PartBuild> _initialBuilders = [];
 
+    /// <summary>The gun's stats with no part fitted.</summary>
+    internal StatGroup baseStats = new([]);
+
     public Gun? gun { get; set; }
 
     public bool Initialized { get; private set; }
@@ -26,6 +29,12 @@ public sealed partial class GunBuilder : Behaviour, IInitializable, IBuilder, IS
     public IReadOnlyList<IGunPartBuild> PartBuilders => allPartBuilds;
 
     public IReadOnlyList<IGunPartBuild> InitialBuilders => _initialBuilders;
+
+    /// <summary>The gun's stats with the equipped parts.</summary>
+    public StatGroup Stats => WithParts(static part => part.Selected);
+
+    /// <summary>The gun's stats with the parts on it now, previews included.</summary>
+    public StatGroup PreviewStats => WithParts(static part => part.CurrentlyActive);
 
     public bool dirty => allPartBuilds.Exists(static builder => builder.dirty);
 
@@ -54,6 +63,18 @@ public sealed partial class GunBuilder : Behaviour, IInitializable, IBuilder, IS
             return;
         foreach (var builder in allPartBuilds)
             builder.Save();
+    }
+
+    private StatGroup WithParts(Func<ItemablePartBuilder, int?> index)
+    {
+        var stats = baseStats;
+        foreach (var part in allPartBuilds.OfType<ItemablePartBuilder>())
+        {
+            if (index(part) is { } i && part.GetItem(i) is IItemWithStats item)
+                stats += item.Stats;
+        }
+
+        return stats;
     }
 
     public void Revert()

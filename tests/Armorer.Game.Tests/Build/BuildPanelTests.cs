@@ -82,6 +82,28 @@ public sealed class BuildPanelTests
         Assert.Equal(Mode.SimulationMode, scene.Manager.CurrentMode);
     }
 
+    [Fact]
+    public void A_previewed_part_shows_its_stat_change_before_it_is_equipped_and_dropping_the_preview_takes_it_back()
+    {
+        using var scene = new LevelScene();
+        var panel = Open(scene, "MuzzleDevice");
+        var builder = scene.Gun.Builder!;
+        var stats = scene.Object("BuildStats").GetComponent<BuildStatsPanel>()!;
+        var damage = stats.values[Array.IndexOf(BuildStatsPanel.Shown, StatsType.Damage)];
+        var before = damage.Value;
+        var silencer = Array.FindIndex(panel.tiles, static t => t.Id.EndsWith("Silencer", StringComparison.Ordinal));
+
+        scene.Host.Tap(CentreOf(Tile(panel, silencer)));
+        scene.Host.Step(120);
+
+        Assert.True(builder.PreviewStats[StatsType.Damage].value < builder.Stats[StatsType.Damage].value);
+        Assert.StartsWith("<color=#e0524aff>-", damage.Value, StringComparison.Ordinal);
+        scene.Tap("BackButton");
+        scene.Host.Step(40);
+        Assert.Equal(builder.Stats[StatsType.Damage].value, builder.PreviewStats[StatsType.Damage].value);
+        Assert.Equal(before, damage.Value);
+    }
+
     private static float Centre(BuildPartScrollPanel panel) => CentreOf(panel.GetComponentInChildren<ScrollRect>()!).X;
 
     private static Vector2 CentreOf(Component element)

@@ -26,6 +26,7 @@ internal static class BuildScreen
         panel.buildPartScrollPanelContainer = UIBuilder.Stretched(root, "Carousels");
         panel.scrollPanelTemplate = Carousel;
         panel.buttonTemplate = PartButton;
+        Stats(root, panel);
         root.GameObject.SetActive(false);
         return panel;
     }
@@ -75,5 +76,43 @@ internal static class BuildScreen
         tile._lockPrice = Themed.Amount(lockRow.Transform, "Price", ThemeIcons.Coin, "0", UIBuilder.Centre, Vector2.Zero, 28f);
         tile.lockGo = lockRow.GameObject;
         return tile;
+    }
+
+    /// <summary>The stats card at the top right, under the options: a row per stat with its bar and value.</summary>
+    private static void Stats(Transform root, BuildPanelScript panel)
+    {
+        const float row = 30f;
+        var types = BuildStatsPanel.Shown;
+        var card = Themed.Panel(root, "BuildStats", Theme.Dialog, UIBuilder.TopRight, new Vector2(-Theme.Margin, -96f), new Vector2(360f, types.Length * row + 2 * Theme.Spacing));
+        var stats = card.GameObject.AddComponent<BuildStatsPanel>();
+        stats.panel = panel;
+        stats.gain = Theme.Positive;
+        stats.loss = Theme.Negative;
+        stats.bars = new RectTransform[types.Length];
+        stats.previewBars = new RectTransform[types.Length];
+        stats.values = new Text[types.Length];
+        for (var i = 0; i < types.Length; i++)
+        {
+            var y = -Theme.Spacing - i * row;
+            Themed.Label(card.Transform, Names[i], new TextStyle(Theme.CaptionSize, Theme.Caption, TextAnchor.MiddleLeft), UIBuilder.TopLeft, new Vector2(14f, y), new Vector2(110f, row));
+            var track = UIBuilder.Panel(card.Transform, "Track", UIBuilder.TopLeft, new Vector2(124f, y - 10f), new Vector2(120f, 10f), Theme.Locked, 4f);
+            stats.previewBars[i] = Fill(track.Transform, Theme.Positive);
+            stats.bars[i] = Fill(track.Transform, Theme.Accent);
+            stats.values[i] = Themed.Label(card.Transform, string.Empty, new TextStyle(Theme.CaptionSize, Theme.Text, TextAnchor.MiddleRight), UIBuilder.TopRight, new Vector2(-14f, y), new Vector2(100f, row));
+            stats.values[i].RichText = true;
+        }
+    }
+
+    private static readonly string[] Names = ["Fire rate", "Reload", "Damage", "Handling", "Magazine", "Spread"];
+
+    private static RectTransform Fill(Transform track, Color color)
+    {
+        var fill = UIBuilder.Stretched(track, "Fill");
+        fill.AnchorMax = new Vector2(0f, 1f);
+        var image = fill.GameObject.AddComponent<Image>();
+        image.Color = color;
+        image.RaycastTarget = false;
+        image.CornerRadius = 4f;
+        return fill;
     }
 }

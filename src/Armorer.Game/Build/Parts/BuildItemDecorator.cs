@@ -4,7 +4,7 @@ using Armorer.Game.Frame;
 namespace Armorer.Game.Build;
 
 /// <summary>How a builder holds an authored item: what it shows is the item's, its lock is the lock store's.</summary>
-public abstract class BuildItemDecorator<T>(T item) : ItemablePartBuilder.IUnLockableBuildItem
+public abstract class BuildItemDecorator<T>(T item) : ItemablePartBuilder.IUnLockableBuildItem, IItemWithStats
     where T : BuildItem
 {
     protected T Item => item;
@@ -20,6 +20,8 @@ public abstract class BuildItemDecorator<T>(T item) : ItemablePartBuilder.IUnLoc
     public IExtraPart[] Extras => item.Extras;
 
     public bool HasExtra => item.HasExtra;
+
+    public StatGroup Stats => item.Stats;
 
     public abstract bool Active { get; set; }
 
