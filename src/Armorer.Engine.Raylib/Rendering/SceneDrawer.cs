@@ -258,24 +258,7 @@ internal sealed class SceneDrawer : IDisposable
             var run = 1;
             while (Instancing && i + run < _opaqueCount && _opaqueKeys[i + run] == key)
                 run++;
-            ref var first = ref _opaque[_opaqueOrder[i]];
-            var shader = Shader(first.Material.Shading, run > 1);
-            shader.SetSurface(first.Material, first.MaterialId, TextureOf(first.Material));
-            if (run == 1)
-            {
-                RL.DrawMesh(first.Mesh.Mesh, shader.RaylibMaterial, ClipSpace.ForRaylib(first.World));
-            }
-            else
-            {
-                if (_instances.Length < run)
-                    Array.Resize(ref _instances, Math.Max(run, _instances.Length * 2));
-                for (var k = 0; k < run; k++)
-                    _instances[k] = ClipSpace.ForRaylib(_opaque[_opaqueOrder[i + k]].World);
-                RL.DrawMeshInstanced(first.Mesh.Mesh, shader.RaylibMaterial, _instances, run);
-            }
-
-            DrawCalls++;
-            Vertices += first.Mesh.Mesh.VertexCount * run;
+            DrawRun(_opaque, _opaqueOrder, i, run);
             i += run;
         }
     }
@@ -296,27 +279,34 @@ internal sealed class SceneDrawer : IDisposable
             var run = 1;
             while (Instancing && i + run < _transparentCount && SameSurface(item, _transparent[_transparentOrder[i + run]]))
                 run++;
-            var shader = Shader(item.Material.Shading, run > 1);
-            shader.SetSurface(item.Material, item.MaterialId, TextureOf(item.Material));
-            if (run == 1)
-            {
-                RL.DrawMesh(item.Mesh.Mesh, shader.RaylibMaterial, ClipSpace.ForRaylib(item.World));
-            }
-            else
-            {
-                if (_instances.Length < run)
-                    Array.Resize(ref _instances, Math.Max(run, _instances.Length * 2));
-                for (var k = 0; k < run; k++)
-                    _instances[k] = ClipSpace.ForRaylib(_transparent[_transparentOrder[i + k]].World);
-                RL.DrawMeshInstanced(item.Mesh.Mesh, shader.RaylibMaterial, _instances, run);
-            }
-
-            DrawCalls++;
-            Vertices += item.Mesh.Mesh.VertexCount * run;
+            DrawRun(_transparent, _transparentOrder, i, run);
             i += run;
         }
 
         Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>Draws <paramref name="run"/> items of one mesh and material from <paramref name="start"/> in draw order: one plain draw, or one instanced draw for several.</summary>
+    private void DrawRun(DrawItem[] items, int[] order, int start, int run)
+    {
+        ref var first = ref items[order[start]];
+        var shader = Shader(first.Material.Shading, run > 1);
+        shader.SetSurface(first.Material, first.MaterialId, TextureOf(first.Material));
+        if (run == 1)
+        {
+            RL.DrawMesh(first.Mesh.Mesh, shader.RaylibMaterial, ClipSpace.ForRaylib(first.World));
+        }
+        else
+        {
+            if (_instances.Length < run)
+                Array.Resize(ref _instances, Math.Max(run, _instances.Length * 2));
+            for (var k = 0; k < run; k++)
+                _instances[k] = ClipSpace.ForRaylib(items[order[start + k]].World);
+            RL.DrawMeshInstanced(first.Mesh.Mesh, shader.RaylibMaterial, _instances, run);
+        }
+
+        DrawCalls++;
+        Vertices += first.Mesh.Mesh.VertexCount * run;
     }
 
     private static bool SameSurface(in DrawItem a, in DrawItem b) => a.MaterialId == b.MaterialId && a.Mesh.Id == b.Mesh.Id;
