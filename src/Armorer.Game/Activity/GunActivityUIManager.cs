@@ -163,12 +163,14 @@ public sealed partial class GunActivityUIManager : UIManager, IInitializable<Gun
     }
 
     /// <summary>
-    /// The device back key steps back the way the screen does: it closes the options, cancels a
+    /// The device back key steps back the way the screen does: it closes the build slots or the options, cancels a
     /// tour, and otherwise presses Back (which leaves aiming, then the mode).
     /// </summary>
     public void StepBack()
     {
-        if (optionsPanel.ActiveSelf)
+        if (_buildPanelScript.loadSavePanel is { Active: true } slots)
+            slots.Active = false;
+        else if (optionsPanel.ActiveSelf)
             CloseOptions();
         else if (_tempInteractionPanel.GameObject.ActiveSelf)
             _tempInteractionPanel.cancelBtn.OnClick.Invoke();

@@ -60,6 +60,8 @@ internal sealed class ActivityScreen
         ui.optionsPanel = options;
         ui._tempInteractionPanel = TempPanel(root);
         ui._confirmationPopUp = SharedUIManager.instance!.ConfirmantionPopUp;
+        // Last, so the slots dialog covers the whole screen.
+        ui._buildPanelScript._loadSavePanel = LoadSaveScreen.Panel(root);
         return new ActivityScreen(ui, slider, toggle);
     }
 
