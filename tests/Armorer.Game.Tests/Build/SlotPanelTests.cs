@@ -122,7 +122,7 @@ public sealed class SlotPanelTests
         tile.loadOrLockedBtn.OnClick.Invoke();
         scene.Host.Step();
         Assert.True(PopUp.Active);
-        PopUp.OnClickPositive();
+        PopUp.yesButton.GetComponent<Button>()!.OnClick.Invoke();
         scene.Host.Step();
 
         Assert.Equal(stillLocked, tile.Locked);
@@ -144,6 +144,32 @@ public sealed class SlotPanelTests
 
         Assert.Equal("Gun_1_1", scene.Manager.gun.GameObject.Name);
         Assert.Equal(Mode.BuildMode, scene.Manager.CurrentMode);
+    }
+
+    [Fact]
+    public void A_yes_to_the_save_prompt_opens_the_slots_and_closing_them_goes_on_out_of_build_mode()
+    {
+        using var scene = new LevelScene();
+        scene.Tap("BuildButton");
+        scene.Host.Step(40);
+        static IBuildItem? Other(ItemablePartBuilder p) => p.BuildItems.FirstOrDefault(i => !i.Locked && i != p.BuildItems[p.Selected ?? 0]);
+        var part = scene.Gun.Builder!.PartBuilders.OfType<ItemablePartBuilder>().First(static p => Other(p) is not null);
+        part.SelectItem(Other(part)!.Id);
+        part.CommitSelection();
+
+        scene.Tap("SimulateButton");
+        scene.Host.Step(5);
+        Assert.Equal(BuildPanelScript.SaveMessage, PopUp.tile.message);
+        PopUp.yesButton.GetComponent<Button>()!.OnClick.Invoke();
+        scene.Host.Step(2);
+        var slots = scene.UI.BuildPanelScript.loadSavePanel!;
+        Assert.True(slots.Active);
+        Assert.Equal(Mode.BuildMode, scene.Manager.CurrentMode);
+
+        scene.Host.PressKey(Engine.KeyCode.Escape);
+        scene.Host.Step(40);
+        Assert.False(slots.Active);
+        Assert.True(PopUp.Active);
     }
 
     [Theory]
