@@ -17,12 +17,12 @@ public sealed class AnalyticsView : Behaviour
 
     public void Show(RangeResult result, IReadOnlyList<RangeHit> hits)
     {
-        Set(_shotsTxt, result.shots.ToString(CultureInfo.InvariantCulture));
-        Set(_hitsTxt, result.hits.ToString(CultureInfo.InvariantCulture));
-        Set(_accuracyTxt, Percent(result.Accuracy));
-        Set(_headRateTxt, Percent(result.HeadShotRate));
-        Set(_firstHitTxt, Seconds(result.firstHitTime));
-        Set(_betweenHitsTxt, Seconds(result.meanBetweenHits));
+        OptionalText.Set(_shotsTxt, result.shots.ToString(CultureInfo.InvariantCulture));
+        OptionalText.Set(_hitsTxt, result.hits.ToString(CultureInfo.InvariantCulture));
+        OptionalText.Set(_accuracyTxt, Percent(result.Accuracy));
+        OptionalText.Set(_headRateTxt, Percent(result.HeadShotRate));
+        OptionalText.Set(_firstHitTxt, Seconds(result.firstHitTime));
+        OptionalText.Set(_betweenHitsTxt, Seconds(result.meanBetweenHits));
         _hitMap?.Show(hits);
     }
 
@@ -30,10 +30,4 @@ public sealed class AnalyticsView : Behaviour
 
     /// <summary>"—" for a time that never came (no hit, or a single one).</summary>
     public static string Seconds(float seconds) => seconds < 0f ? "\u2014" : seconds.ToString("0.0", CultureInfo.InvariantCulture) + " s";
-
-    private static void Set(Text? text, string value)
-    {
-        if (text is not null)
-            text.Value = value;
-    }
 }

@@ -53,20 +53,20 @@ public sealed class GameOverPanel : Behaviour
     private void Show(LevelManager level)
     {
         var levelNo = level.Level.LevelNo;
-        SetText(_currentLevelTxt, "Stage " + Format(levelNo));
-        SetText(_titleTxt, IsWin ? "Stage Complete" : "Time's Up");
-        SetText(_targetTxt, Format(level.ShootedTargets));
-        SetText(_scoreTxt, Format(level.Score));
-        SetText(_headShotTxt, Format(level.SpecialShots.GetValueOrDefault(SpecialShot.HeadShot)));
-        SetText(_perfectTxt, Format(level.SpecialShots.GetValueOrDefault(SpecialShot.Perfect)));
+        OptionalText.Set(_currentLevelTxt, "Stage " + Format(levelNo));
+        OptionalText.Set(_titleTxt, IsWin ? "Stage Complete" : "Time's Up");
+        OptionalText.Set(_targetTxt, Format(level.ShootedTargets));
+        OptionalText.Set(_scoreTxt, Format(level.Score));
+        OptionalText.Set(_headShotTxt, Format(level.SpecialShots.GetValueOrDefault(SpecialShot.HeadShot)));
+        OptionalText.Set(_perfectTxt, Format(level.SpecialShots.GetValueOrDefault(SpecialShot.Perfect)));
         if (_nextOrTryAgainBtn is not null)
         {
             var hasNext = ResourceManager.GetLevelForGun(level.ShootingRangeDetails.gunId, levelNo + 1) is not null;
             _nextOrTryAgainBtn.GameObject.SetActive(!IsWin || hasNext);
-            SetText(_nextOrTryAgainBtn.GetComponentInChildren<Text>(), IsWin ? NEXT_STAGE : TRY_AGAIN);
+            OptionalText.Set(_nextOrTryAgainBtn.GetComponentInChildren<Text>(), IsWin ? NEXT_STAGE : TRY_AGAIN);
         }
 
-        SetText(_rewardTxt, Format(level.RewardedCoins));
+        OptionalText.Set(_rewardTxt, Format(level.RewardedCoins));
         _rewardGroup?.SetActive(level.RewardedCoins != 0);
         _analytics?.Show(level.Analytics.Result(level.Score, IsWin), level.Analytics.Hits);
         AnalyticManager.Instance?.CustomEvent(ON_GAME_OVER, new Dictionary<string, object>
@@ -77,10 +77,4 @@ public sealed class GameOverPanel : Behaviour
     }
 
     private static string Format(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null)
-            text.Value = value;
-    }
 }

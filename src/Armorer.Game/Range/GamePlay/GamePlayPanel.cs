@@ -112,7 +112,7 @@ public sealed class GamePlayPanel : Behaviour
         var sense = Prefs.GetFloat(SENSE_KEY, 0f);
         _sliderSense?.SetValueWithoutNotify(sense);
         if (LevelManager.Instance is { } level)
-            SetText(_currentLevelText, "Stage " + level.Level.LevelNo.ToString(CultureInfo.InvariantCulture));
+            OptionalText.Set(_currentLevelText, "Stage " + level.Level.LevelNo.ToString(CultureInfo.InvariantCulture));
     }
 
     protected override void Update()
@@ -137,7 +137,7 @@ public sealed class GamePlayPanel : Behaviour
     private void ShowScore(int score)
     {
         if (_level is not null)
-            SetText(_scoreTxt, ScoreText(score, _level.Level.PointsNeededToCompleteLevel));
+            OptionalText.Set(_scoreTxt, ScoreText(score, _level.Level.PointsNeededToCompleteLevel));
     }
 
     /// <summary>Rebuilt only when the shown second changes.</summary>
@@ -147,12 +147,6 @@ public sealed class GamePlayPanel : Behaviour
         if (whole == _shownSeconds)
             return;
         _shownSeconds = whole;
-        SetText(_timerTxt, ToTime(seconds));
-    }
-
-    private static void SetText(Text? text, string value)
-    {
-        if (text is not null)
-            text.Value = value;
+        OptionalText.Set(_timerTxt, ToTime(seconds));
     }
 }
