@@ -27,7 +27,7 @@ internal static class BuildScreen
         panel.scrollPanelTemplate = Carousel;
         panel.buttonTemplate = PartButton;
         Stats(root, panel);
-        panel.loadSaveButton = Themed.Button(root, "LoadSaveButton", "Save / Load", Theme.Primary, UIBuilder.TopRight, new Vector2(-Theme.Margin, -306f), new Vector2(200f, Theme.ButtonHeight), panel.OpenLoadSavePanel);
+        panel.loadSaveButton = Themed.Button(root, "LoadSaveButton", "Save / Load", Theme.Primary, UIBuilder.BottomRight, new Vector2(-Theme.Margin, Theme.Margin), new Vector2(200f, Theme.ButtonHeight), panel.OpenLoadSavePanel);
         root.GameObject.SetActive(false);
         return panel;
     }
