@@ -17,19 +17,14 @@ public abstract partial class SaveBuildTileUI : Behaviour, IInitializable<SaveBu
     public const string EMPTY_HINT = "Empty slot";
     public const string LOCKED_HINT = "Locked";
 
+    /// <summary>What the video offer calls the slot.</summary>
+    public const string SLOT_NAME = "this slot";
+
     /// <summary>Data-file key present once the rate prompt was answered.</summary>
     public const string DONT_SHOW_AGAIN = "dontShowAgain";
 
     /// <summary>Data-file key, 1 once the rate prompt was shown.</summary>
     public const string CAN_SHOW = "canShow";
-
-    private static readonly ConfirmPopUpData.Data DefaultVideoOffer = new()
-    {
-        title = "Unlock slot?",
-        message = "Watch a video to unlock this build slot for free",
-        positiveBtnTitle = "Watch",
-        negativeBtnTitle = "No",
-    };
 
     internal ConfirmPopUpData? confirmPopUpData;
     internal ConfirmPopUpData noAds = new();
@@ -126,28 +121,12 @@ public abstract partial class SaveBuildTileUI : Behaviour, IInitializable<SaveBu
             return;
         }
 
-        var data = confirmPopUpData?.data ?? DefaultVideoOffer;
-        popUp.tile = new ConfirmationPopUp.PopUpDetails
+        RewardedVideoOffer.Ask(popUp, confirmPopUpData?.data ?? RewardedVideoOffer.Default, SLOT_NAME, () =>
         {
-            topHeader = data.title,
-            message = data.message,
-            positiveTitle = data.positiveBtnTitle,
-            negativeTitle = data.negativeBtnTitle,
-            OnResult = yes =>
-            {
-                if (!yes)
-                    return;
-                AdsManager.ShowVideoAds(AdsManager.VideoType.Full, watched =>
-                {
-                    if (!watched)
-                        return;
-                    _locked = false;
-                    UpdateViewModel();
-                    OnBuildSaveUpdated?.Invoke(this);
-                });
-            },
-        };
-        popUp.Active = true;
+            _locked = false;
+            UpdateViewModel();
+            OnBuildSaveUpdated?.Invoke(this);
+        });
     }
 
     /// <summary>Opens the build of this slot.</summary>
