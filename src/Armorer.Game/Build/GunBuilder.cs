@@ -1,4 +1,5 @@
 using Armorer.Engine;
+using Armorer.Game.Build.Database;
 using Armorer.Game.Frame;
 using Armorer.Game.Guns;
 
@@ -57,10 +58,22 @@ public sealed partial class GunBuilder : Behaviour, IInitializable, IBuilder, IS
         Initialized = true;
     }
 
+    /// <summary>
+    /// Stores the build: every save-and-restore component listening snapshots its tree, then each
+    /// part builder records its equipped item. A preview still on the gun is dropped first, so
+    /// the snapshot holds what is equipped, not what was only being looked at.
+    /// </summary>
     public void Save()
     {
+        foreach (var builder in allPartBuilds)
+        {
+            if (builder is ItemablePartBuilder { currentState: ItemablePartBuilder.State.WaitingForCommit } previewing)
+                previewing.RevertItem();
+        }
+
         if (!dirty)
             return;
+        StateSaveManager.NotifyStateChanged(null, []);
         foreach (var builder in allPartBuilds)
             builder.Save();
     }

@@ -35,6 +35,7 @@ public static class RunWideObjects
                 resources._gunsScriptable = GunCatalogue.Create();
                 resources._levelGroup = RangeLevels(resources._gunsScriptable._gunDetailsList);
                 resources._rattleshotResource = RattleshotCurves.Create(RattleshotTarget.Create());
+                resources._savePartFactories = [new CamoSavePartFactory(), new SpriteSavePartFactory()];
             }
 
             if (GameManager.Instance == null)
