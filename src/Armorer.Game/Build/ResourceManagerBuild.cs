@@ -16,27 +16,7 @@ public sealed class ResourceManagerBuild : Behaviour
     [ResetPerWorld]
     private static ResourceManagerBuild? _instance;
 
-    public static ResourceManagerBuild instance
-    {
-        get
-        {
-            if (_instance == null)
-            {
-                lock (_lockObj)
-                {
-                    if (_instance == null)
-                    {
-                        // Awake waits while a scene is being built, so the new component is claimed here.
-                        var created = new GameObject("ResourceManagerBuild").AddComponent<ResourceManagerBuild>();
-                        if (_instance == null)
-                            created.Claim();
-                    }
-                }
-            }
-
-            return _instance!;
-        }
-    }
+    public static ResourceManagerBuild instance => RunWideInstance.Get(static () => _instance, _lockObj, "ResourceManagerBuild", static created => created.Claim());
 
     /// <summary>
     /// The material of that name, or null. Builds store names without spaces ("Gun Metal" as
@@ -49,13 +29,7 @@ public sealed class ResourceManagerBuild : Behaviour
     /// <summary>The sprite of that name; with an atlas, the first sprite of that name cut from the atlas texture.</summary>
     public static Sprite? GetSprite(string spriteName, string atlasName) => instance.FindSprite(spriteName, atlasName);
 
-    protected override void Awake()
-    {
-        if (_instance == null)
-            Claim();
-        else if (_instance != this)
-            Destroy(GameObject);
-    }
+    protected override void Awake() => RunWideInstance.Awake(this, _instance, Claim);
 
     private ResourceRegistry Registry => GameObject.World.Resources;
 

@@ -19,37 +19,11 @@ public sealed class StateSaveManager : Behaviour
     public static event Action<GameObject[]?, SavePartFactory[]?>? StateChanged;
 
     /// <summary>The one instance, made on first request on its own object that outlives scene loads.</summary>
-    public static StateSaveManager instance
-    {
-        get
-        {
-            if (_instance == null)
-            {
-                lock (_lockObj)
-                {
-                    if (_instance == null)
-                    {
-                        // Awake waits while a scene is being built, so the new component is claimed here.
-                        var created = new GameObject("StateSaveManager").AddComponent<StateSaveManager>();
-                        if (_instance == null)
-                            created.Claim();
-                    }
-                }
-            }
-
-            return _instance!;
-        }
-    }
+    public static StateSaveManager instance => RunWideInstance.Get(static () => _instance, _lockObj, "StateSaveManager", static created => created.Claim());
 
     public static void NotifyStateChanged(GameObject[]? objects, SavePartFactory[]? factories) => StateChanged?.Invoke(objects, factories);
 
-    protected override void Awake()
-    {
-        if (_instance == null)
-            Claim();
-        else if (_instance != this)
-            Destroy(GameObject);
-    }
+    protected override void Awake() => RunWideInstance.Awake(this, _instance, Claim);
 
     private void Claim()
     {
