@@ -17,7 +17,7 @@ namespace Armorer.Content.Scenes.GunActivity;
 /// </summary>
 internal sealed class ActivityScreen
 {
-    private static readonly Vector2 TabSize = new(150f, Theme.ButtonHeight);
+    internal static readonly Vector2 TabSize = new(150f, Theme.ButtonHeight);
     private static readonly Vector2 ActionSize = new(170f, Theme.ButtonHeight);
     private static readonly Vector2 FireSize = new(200f, 3 * Theme.ButtonHeight + 2 * Theme.Spacing);
     private static readonly Vector2 TopLeftCorner = new(Theme.Margin, -20f);
@@ -89,7 +89,7 @@ internal sealed class ActivityScreen
         ui.helpLine = Themed.Label(main, string.Empty, new TextStyle(Theme.CaptionSize, Theme.Caption), UIBuilder.Top, new Vector2(0f, -88f), new Vector2(1100f, 26f));
     }
 
-    private static SelectableButton Tab(RectTransform row, string name, string label, Action onClick)
+    internal static SelectableButton Tab(RectTransform row, string name, string label, Action onClick)
     {
         var button = Themed.Button<SelectableButton>(row, name, label, Theme.Tab, TabSize, onClick);
         button.normalColor = Theme.Tab.Fill;
@@ -192,7 +192,8 @@ internal sealed class ActivityScreen
         return (scrim.GameObject, slider, toggle);
     }
 
-    private static TempInteractionPanel TempPanel(Transform root)
+    /// <summary>The "Cancel" button that stands in for the main controls during an automatic move.</summary>
+    internal static TempInteractionPanel TempPanel(Transform root)
     {
         var panel = UIBuilder.Element(root, "TempInteractionPanel", UIBuilder.Bottom, new Vector2(0f, 30f), new Vector2(220f, Theme.LargeButtonHeight));
         var temp = panel.GameObject.AddComponent<TempInteractionPanel>();
