@@ -52,7 +52,7 @@ internal sealed class ActivityScreen
         Readout(main.Transform);
 
         ui._simulateModePanelScript = SimulatePanel(main.Transform);
-        ui._inspectorModePanel = InspectPanel(main.Transform);
+        ui._inspectorModePanel = InspectPanel(main.Transform, ui);
         // On the canvas itself: it sets itself up while the rest of the screen is still hidden.
         ui._buildPanelScript = BuildScreen.Panel(root);
 
@@ -147,14 +147,16 @@ internal sealed class ActivityScreen
         return button;
     }
 
-    /// <summary>At the bottom centre, clear of every simulation button.</summary>
-    private static InspectorModePanelScript InspectPanel(Transform main)
+    /// <summary>At the bottom centre, clear of every simulation button; the last button hands the gun to the soldier.</summary>
+    private static InspectorModePanelScript InspectPanel(Transform main, GunActivityUIManager ui)
     {
         var row = Themed.Row(main, "InspectPanel", UIBuilder.Bottom, new Vector2(0f, Theme.Margin), Theme.LargeButtonHeight);
         var script = row.GameObject.AddComponent<InspectorModePanelScript>();
         var size = new Vector2(190f, Theme.LargeButtonHeight);
         script.autoInspectBtn = Themed.Button(row, "AutoInspectButton", "Auto inspect", Theme.Secondary, size, script.OnClickAutoInspectButton);
         script.aimBtn = Themed.Button(row, "AimButton", "Aim", Theme.Secondary, size, script.OnClickAimButton);
+        // The gun handed to a soldier, to see it carried.
+        ui.soldierBtn = Themed.Button(row, "SoldierButton", "On a soldier", Theme.Secondary, size, ui.GoToSoliderBuild);
         row.GameObject.SetActive(false);
 
         // Where the simulation's FIRE is, shown only while aimed.
