@@ -22,7 +22,7 @@ public sealed class SolderBuilder : Behaviour, IInitializable, IBuilder, IActiva
 
     public IReadOnlyList<IGunPartBuild> InitialBuilders => _initialBuilders;
 
-    public bool dirty => allPartBuilds.Exists(static builder => builder.dirty);
+    public bool dirty => PartBuilds.AnyDirty(allPartBuilds);
 
     public IPartBuilderUIDetails GetUIDetailsForPartBuilder(IGunPartBuild partBuilder) =>
         _buttonAndPartBuilders.Find(details => ReferenceEquals(details.partBuilder, partBuilder)) ?? GunBuilder.ButtonAndPartBuild.None;
@@ -40,20 +40,7 @@ public sealed class SolderBuilder : Behaviour, IInitializable, IBuilder, IActiva
         Initialized = true;
     }
 
-    public void Save()
-    {
-        if (!dirty)
-            return;
-        foreach (var builder in allPartBuilds)
-            builder.Save();
-    }
+    public void Save() => PartBuilds.Save(allPartBuilds);
 
-    public void Revert()
-    {
-        foreach (var builder in allPartBuilds)
-        {
-            if (builder.dirty)
-                builder.Revert();
-        }
-    }
+    public void Revert() => PartBuilds.Revert(allPartBuilds);
 }
