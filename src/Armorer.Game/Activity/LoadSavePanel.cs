@@ -45,6 +45,14 @@ public sealed class LoadSavePanel : Build.LoadSavePanel
         var gun = clone.GetComponent<Gun>() ?? throw new InvalidOperationException($"The template of gun '{GunId}' has no gun.");
         gun.Init();
         gun.Interaction = false;
+        // A preview only shows its slot. Answering the save broadcast it would store its slot again
+        // at every save, and a slot whose stored text could not be read would lose it for the default look.
+        if (clone.GetComponent<SaveAndRestore>() is { } store)
+        {
+            store.Init();
+            store.Enabled = false;
+        }
+
         follower.refreshable = gun;
         follower.Fit();
         holder.SetActive(false);

@@ -1,3 +1,4 @@
+using Armorer.Engine;
 using Armorer.Engine.UI;
 using Armorer.Game.Activity;
 using Armorer.Game.Build;
@@ -49,6 +50,51 @@ public sealed class SlotPanelTests
         Assert.True(tile.viewModel.tileUIFollower.Active);
         Assert.True(tile.deleteBtn.Interactable && tile.loadOrLockedBtn.Interactable);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Saving_stores_the_build_under_the_slot_name_and_its_preview_then_wears_it(int slot)
+    {
+        using var scene = new LevelScene();
+        var tile = Open(scene).saveBuildTileUis[slot];
+        var part = scene.Gun.Builder!.PartBuilders.OfType<GoTypePartBuilder>().First(static p => Other(p) is not null);
+        var fitted = Other(part)!;
+        part.SelectItem(fitted.Id);
+        part.CommitSelection();
+
+        SaveAs(scene, tile, "Kit");
+
+        var name = "Gun_" + GunId + "_" + slot;
+        Assert.True(PrefManagerSim.HasSaveObject(name));
+        var preview = tile.viewModel!.tileUIFollower.GetComponentInChildren<Game.Guns.Gun>()!;
+        Assert.Equal(name, preview.GameObject.Name);
+        Assert.True(preview.Transform.Find(fitted.Id)!.GameObject.ActiveSelf);
+        Assert.False(scene.Gun.Builder.dirty);
+    }
+
+    [Fact]
+    public void Saving_one_slot_leaves_what_is_stored_for_the_others_as_it_is()
+    {
+        const string unreadable = "{\"name\":\"Gun_1_2\",\"isEnabled\":tru";
+        using var scene = new LevelScene(before: static () =>
+        {
+            PrefManagerSim.SaveGunBuilds(GunId, [new GunBuild { name = "Build 1" }, new GunBuild(), new GunBuild { name = "Old" }]);
+            Prefs.SetString("save_object" + "Gun_1_2", unreadable);
+        });
+        var tiles = Open(scene).saveBuildTileUis;
+        Assert.True(tiles[2].viewModel!.tileUIFollower.Active);
+        var part = scene.Gun.Builder!.PartBuilders.OfType<GoTypePartBuilder>().First(static p => Other(p) is not null);
+        part.SelectItem(Other(part)!.Id);
+        part.CommitSelection();
+
+        SaveAs(scene, tiles[1], "New");
+
+        Assert.Equal(unreadable, Prefs.GetString("save_object" + "Gun_1_2", string.Empty));
+    }
+
+    /// <summary>An unlocked item of the builder other than the one fitted.</summary>
+    private static IBuildItem? Other(ItemablePartBuilder p) => p.BuildItems.FirstOrDefault(i => !i.Locked && i != p.BuildItems[p.Selected ?? 0]);
 
     [Fact]
     public void Deleting_empties_the_slot_hides_its_preview_and_turns_load_and_delete_off()
@@ -152,7 +198,6 @@ public sealed class SlotPanelTests
         using var scene = new LevelScene();
         scene.Tap("BuildButton");
         scene.Host.Step(40);
-        static IBuildItem? Other(ItemablePartBuilder p) => p.BuildItems.FirstOrDefault(i => !i.Locked && i != p.BuildItems[p.Selected ?? 0]);
         var part = scene.Gun.Builder!.PartBuilders.OfType<ItemablePartBuilder>().First(static p => Other(p) is not null);
         part.SelectItem(Other(part)!.Id);
         part.CommitSelection();

@@ -16,13 +16,16 @@ public sealed class TileUIFollower : Behaviour, IRefreshable, IActivable
     public const float Z_OFFSET = 1f;
 
     /// <summary>How far a preview sways either side of its side view, in degrees.</summary>
-    public const float SWAY = 35f;
+    public const float SWAY = 20f;
 
     /// <summary>Seconds of one sway to and fro; every preview reads the same real clock, so they turn together.</summary>
     public const float SWAY_PERIOD = 8f;
 
+    /// <summary>Turn that shows a gun's right side to a camera looking straight at it.</summary>
+    public const float SIDE = 90f;
+
     /// <summary>Share of the tile's width the object's longest side covers.</summary>
-    public const float FILL = 0.9f;
+    public const float FILL = 0.75f;
 
     private UIModel? _model;
     private float _size;
@@ -76,7 +79,11 @@ public sealed class TileUIFollower : Behaviour, IRefreshable, IActivable
     {
         if (Model.ViewCamera is not { } camera || Model.Target is not { } tile || Model.Canvas is not { } canvas)
             return;
-        Transform.Rotation = camera.Transform.Rotation * QuaternionMath.Euler(0f, Turn, 0f);
+        // Side on along the line of sight (turned by its angle off the view's axis), so a tile off
+        // the middle of the screen shows the same side as one in the middle.
+        var sight = Vector3.Transform(Transform.Position - camera.Transform.Position, Quaternion.Inverse(camera.Transform.Rotation));
+        var across = MathF.Atan2(sight.X, sight.Z) * 180f / MathF.PI;
+        Transform.Rotation = camera.Transform.Rotation * QuaternionMath.Euler(0f, across + SIDE + Turn, 0f);
         if (_size <= 0f)
             return;
         // The tile's width in world units at the object's distance in front of the camera.
