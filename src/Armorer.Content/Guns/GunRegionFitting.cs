@@ -1,5 +1,6 @@
 using System.Numerics;
 using Armorer.Content.Guns.Models;
+using Armorer.Content.Kit;
 using Armorer.Engine;
 using Armorer.Game.Frame;
 using Armorer.Game.Guns;
@@ -232,7 +233,9 @@ internal static class GunRegionFitting
             var finish = regions.Finishes[i];
             var material = i == 0
                 ? furniture.SharedMaterial!
-                : new Material(finish.MaterialName) { Color = finish.Color, Metallic = finish.Metallic, Smoothness = finish.Smoothness };
+                : finish.Camouflage
+                    ? CamoPatterns.CreateFinish()
+                    : new Material(finish.MaterialName) { Color = finish.Color, Metallic = finish.Metallic, Smoothness = finish.Smoothness };
             finishes[i] = new MaterialAlternative(material, finish.DisplayName, finish.Price);
         }
 

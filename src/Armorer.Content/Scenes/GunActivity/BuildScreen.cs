@@ -27,6 +27,7 @@ internal static class BuildScreen
         panel.scrollPanelTemplate = Carousel;
         panel.buttonTemplate = PartButton;
         Stats(root, panel);
+        panel.materialExplorerPanel = PaintScreen.Explorer(root);
         root.GameObject.SetActive(false);
         return panel;
     }

@@ -35,6 +35,9 @@ public static class RunWideObjects
                 resources._gunsScriptable = GunCatalogue.Create();
                 resources._levelGroup = RangeLevels(resources._gunsScriptable._gunDetailsList);
                 resources._rattleshotResource = RattleshotCurves.Create(RattleshotTarget.Create());
+                resources._defaultColorPropertyGroup = GunPaint.TintGroups();
+                resources._defaultPropertyAndTextureGroupScriptable = GunPaint.Patterns();
+                resources._colorSwatchGroup = GunPaint.Swatches();
             }
 
             if (GameManager.Instance == null)

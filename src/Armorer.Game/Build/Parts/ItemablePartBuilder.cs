@@ -13,7 +13,7 @@ public abstract partial class ItemablePartBuilder : PartBuild, IExtraPart, IItem
     public const string NotWaitingMessage = " The Current state is not in waiting for commit";
 
     /// <summary>Shown before a video unlocks an item the player cannot pay for; "[NAME]" is the item's name.</summary>
-    private static readonly ConfirmPopUpData.Data DefaultVideoOffer = new()
+    internal static readonly ConfirmPopUpData.Data DefaultVideoOffer = new()
     {
         title = "Unlock [NAME]?",
         message = "Watch a video to unlock [NAME] for free",
