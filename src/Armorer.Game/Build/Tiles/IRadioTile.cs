@@ -1,6 +1,6 @@
 namespace Armorer.Game.Build;
 
-/// <summary>A tile of a one-of-many group: at most one of the group is open at a time.</summary>
+/// <summary>A tile of a one-of-many group: tapping it asks to be the selected one.</summary>
 public interface IRadioTile
 {
     event Action<IRadioTile>? OnClick;
