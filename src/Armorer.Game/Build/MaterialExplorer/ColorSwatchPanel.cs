@@ -43,21 +43,14 @@ public sealed class ColorSwatchPanel : Behaviour, IShowHideable
                 return;
             _viewModel = value;
             var colors = value ?? [];
-            while (colorTileUis.Count < colors.Length)
+            TileLists.Resize(colorTileUis, colors.Length, () =>
             {
                 var tile = colorTileTemplate(content);
                 tile.Transform.LocalScale = System.Numerics.Vector3.One;
                 tile.Transform.LocalPosition = System.Numerics.Vector3.Zero;
                 tile.OnClicked += OnTileClicked;
-                colorTileUis.Add(tile);
-            }
-
-            while (colorTileUis.Count > colors.Length)
-            {
-                var last = colorTileUis[^1];
-                colorTileUis.RemoveAt(colorTileUis.Count - 1);
-                Destroy(last.GameObject);
-            }
+                return tile;
+            });
 
             for (var i = 0; i < colors.Length; i++)
             {

@@ -225,26 +225,7 @@ public sealed partial class MaterialExplorerPanel : Behaviour, IShowHideable, IB
             return;
         }
 
-        var name = SelectedTexture?.Name ?? string.Empty;
-        var data = ConfirmPopUpData.GetModified(confirmPopUpData?.data ?? ItemablePartBuilder.DefaultVideoOffer, [new ConfirmPopUpData.SymbolAndString("[NAME]", name)]);
-        popUp.tile = new ConfirmationPopUp.PopUpDetails
-        {
-            topHeader = data.title,
-            message = data.message,
-            positiveTitle = data.positiveBtnTitle,
-            negativeTitle = data.negativeBtnTitle,
-            OnResult = yes =>
-            {
-                if (!yes)
-                    return;
-                AdsManager.ShowVideoAds(AdsManager.VideoType.Full, watched =>
-                {
-                    if (watched)
-                        Locked = false;
-                });
-            },
-        };
-        popUp.Active = true;
+        VideoUnlockOffer.Ask(confirmPopUpData?.data, SelectedTexture?.Name ?? string.Empty, () => Locked = false);
     }
 
     public ColorSwatchPanel? GetColorSwatchPanel()
@@ -331,19 +312,12 @@ public sealed partial class MaterialExplorerPanel : Behaviour, IShowHideable, IB
     private void MakeTiles()
     {
         _onTileClicked ??= OnColorClicked;
-        while (_tileList.Count < _colorBuilds.Length)
+        TileLists.Resize(_tileList, _colorBuilds.Length, () =>
         {
             var tile = colorPatternTileTemplate(tileContainer);
             tile.OnClick += _onTileClicked;
-            _tileList.Add(tile);
-        }
-
-        while (_tileList.Count > _colorBuilds.Length)
-        {
-            var last = _tileList[^1];
-            _tileList.RemoveAt(_tileList.Count - 1);
-            Destroy(last.GameObject);
-        }
+            return tile;
+        });
 
         var n = _tileList.Count;
         for (var i = 0; i < n; i++)
