@@ -48,5 +48,4 @@ public sealed class PaintSaveTests
         Assert.Same(paint.textureBuild.Textures[4].Texture, shown.GetTexture(Material.CamoPatternMap));
         Assert.False(Builders(Clone(scene, "Gun_1_1")).Paint.dirty);
     }
-
 }
