@@ -58,23 +58,39 @@ internal static class GunInternalsFitting
         internals.springs = [.. springs];
         internals.cockedParts = [.. cocked];
         internals.triggerParts = [.. triggerParts];
-        internals.renderers = [.. Renderers(internals)];
+        internals.parts = [.. OutermostParts(internals)];
+        internals.Shown = false;
+        var xray = gun.GameObject.AddComponent<XRayView>();
+        xray.internals = internals;
+        xray.solidParts = [.. SolidParts(rig)];
         return internals;
     }
 
-    /// <summary>Every renderer of the inner parts, found by the names this fitting gives.</summary>
-    private static IEnumerable<MeshRenderer> Renderers(GunInternals internals)
+    /// <summary>
+    /// The moving parts of the mechanism the x-ray view leaves solid: the trigger, an exposed hammer,
+    /// the bolt in the receiver. A slide or a pump is the shell the hand works, so it is seen through.
+    /// </summary>
+    private static IEnumerable<Transform> SolidParts(GunRig rig)
     {
-        foreach (var renderer in internals.GameObject.GetComponentsInChildren<MeshRenderer>(true))
+        yield return rig.Trigger.Trigger;
+        if (rig.Hammer is { } hammer)
+            yield return hammer.Hammer;
+        if (rig.Follower is { } follower)
+            yield return follower.Follower;
+        else if (rig.Bolt.Handle.GameObject.Name != "Slide")
+            yield return rig.Bolt.Handle;
+    }
+
+    /// <summary>The inner-part nodes that have no inner part above them.</summary>
+    private static IEnumerable<GameObject> OutermostParts(GunInternals internals)
+    {
+        foreach (var part in internals.GameObject.GetComponentsInChildren<InnerPart>(true))
         {
-            for (var t = renderer.Transform.Parent; t is not null; t = t.Parent)
-            {
-                if (t.GameObject.GetComponent<InnerPart>() is not null)
-                {
-                    yield return renderer;
-                    break;
-                }
-            }
+            var nested = false;
+            for (var t = part.Transform.Parent; t is not null && !nested; t = t.Parent)
+                nested = t.GameObject.GetComponent<InnerPart>() is not null;
+            if (!nested)
+                yield return part.GameObject;
         }
     }
 

@@ -29,7 +29,8 @@ public sealed class GunInternals : Behaviour
     internal Transform? hammerDown;
     internal Transform? hammerCocked;
 
-    internal MeshRenderer[] renderers = [];
+    /// <summary>The outermost inner-part nodes; hiding them hides everything under them.</summary>
+    internal GameObject[] parts = [];
 
     private bool _shown;
     private Action<float>? _follow;
@@ -45,18 +46,22 @@ public sealed class GunInternals : Behaviour
 
     public IReadOnlyList<PosedPart> TriggerParts => triggerParts;
 
-    /// <summary>Every renderer of the inner parts (the stacked rounds included).</summary>
-    public IReadOnlyList<MeshRenderer> Renderers => renderers;
+    /// <summary>The outermost inner-part nodes (the stacked rounds are under one of them).</summary>
+    public IReadOnlyList<GameObject> Parts => parts;
 
-    /// <summary>Whether the inner parts are drawn; hidden they still move, so showing them needs no catching up.</summary>
+    /// <summary>
+    /// Whether the inner parts are there to see. Hidden, their objects are inactive, so nothing that
+    /// measures the gun by its renderers (framing, the bench under it) counts them; their transforms
+    /// still move, so showing them needs no catching up.
+    /// </summary>
     public bool Shown
     {
         get => _shown;
         set
         {
             _shown = value;
-            foreach (var renderer in renderers)
-                renderer.Enabled = value;
+            foreach (var part in parts)
+                part.SetActive(value);
         }
     }
 
@@ -84,8 +89,6 @@ public sealed class GunInternals : Behaviour
 
     /// <summary>The count the store's rounds show: the holder's provider, as the readout counts it.</summary>
     public int StoreCount => gun.BulletProvideHolder?.bulletProvider?.currentBullets ?? 0;
-
-    protected override void Awake() => Shown = false;
 
     // Posed again whenever the bolt moves, whichever part of the frame moved it, and once more late
     // in every frame for what the bolt does not drive (the trigger, the store's count).
