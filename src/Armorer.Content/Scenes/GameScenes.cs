@@ -37,6 +37,7 @@ public static class GameScenes
         SelectionScene.Register(scenes);
         GunActivityScene.Register(scenes);
         ShootingRangeScene.Register(scenes);
+        Range.LevelChooserScene.Register(scenes);
         RattleshotScene.Register(scenes);
         foreach (var name in LaterScenes)
             scenes.RegisterPlaceholder(name);
