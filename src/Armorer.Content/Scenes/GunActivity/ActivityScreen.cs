@@ -17,9 +17,10 @@ namespace Armorer.Content.Scenes.GunActivity;
 /// </summary>
 internal sealed class ActivityScreen
 {
-    private static readonly Vector2 TabSize = new(150f, Theme.ButtonHeight);
+    internal static readonly Vector2 TabSize = new(150f, Theme.ButtonHeight);
     private static readonly Vector2 ActionSize = new(170f, Theme.ButtonHeight);
     private static readonly Vector2 FireSize = new(200f, 3 * Theme.ButtonHeight + 2 * Theme.Spacing);
+    private static readonly Vector2 ReadoutSize = new(320f, 124f);
     private static readonly Vector2 TopLeftCorner = new(Theme.Margin, -20f);
     private static readonly Vector2 TopRightCorner = new(-Theme.Margin, -20f);
     private static readonly Vector2 BottomLeftCorner = new(Theme.Margin, Theme.Margin);
@@ -50,9 +51,10 @@ internal sealed class ActivityScreen
         ui.mainInteractionPanel = main;
         TopBar(main.Transform, ui);
         Readout(main.Transform);
+        XRay(main);
 
         ui._simulateModePanelScript = SimulatePanel(main.Transform);
-        ui._inspectorModePanel = InspectPanel(main.Transform);
+        ui._inspectorModePanel = InspectPanel(main.Transform, ui);
         // On the canvas itself: it sets itself up while the rest of the screen is still hidden.
         ui._buildPanelScript = BuildScreen.Panel(root);
 
@@ -89,7 +91,7 @@ internal sealed class ActivityScreen
         ui.helpLine = Themed.Label(main, string.Empty, new TextStyle(Theme.CaptionSize, Theme.Caption), UIBuilder.Top, new Vector2(0f, -88f), new Vector2(1100f, 26f));
     }
 
-    private static SelectableButton Tab(RectTransform row, string name, string label, Action onClick)
+    internal static SelectableButton Tab(RectTransform row, string name, string label, Action onClick)
     {
         var button = Themed.Button<SelectableButton>(row, name, label, Theme.Tab, TabSize, onClick);
         button.normalColor = Theme.Tab.Fill;
@@ -107,7 +109,7 @@ internal sealed class ActivityScreen
 
     private static void Readout(Transform main)
     {
-        var card = Themed.Panel(main, "AmmoReadout", Theme.Card, UIBuilder.BottomLeft, BottomLeftCorner, new Vector2(320f, 124f));
+        var card = Themed.Panel(main, "AmmoReadout", Theme.Card, UIBuilder.BottomLeft, BottomLeftCorner, ReadoutSize);
         var inner = UIBuilder.Stretched(card.Transform, "Content", Theme.Card.Padding);
         Themed.Label(inner, "ROUNDS", Theme.CaptionText, UIBuilder.TopLeft, Vector2.Zero, new Vector2(170f, 22f));
         var count = Themed.Label(inner, "0 + 0", Theme.Readout, UIBuilder.Left, new Vector2(0f, 2f), new Vector2(170f, 48f));
@@ -118,6 +120,17 @@ internal sealed class ActivityScreen
         var ammo = card.GameObject.AddComponent<AmmoReadout>();
         ammo.text = count;
         ammo.fireModeText = fireMode;
+    }
+
+    /// <summary>The x-ray switch, on the readout card's corner of the screen, in simulation and inspection alike.</summary>
+    private static void XRay(GameObject main)
+    {
+        var at = BottomLeftCorner + new Vector2(0f, ReadoutSize.Y + Theme.Spacing);
+        var button = Themed.Button<SelectableButton>(main.Transform, "XRayButton", "X-ray", Theme.Secondary, UIBuilder.BottomLeft, at, ActionSize);
+        button.normalColor = Theme.Secondary.Fill;
+        button.selectedColor = Theme.Tab.Selected;
+        Themed.KeyHint(button, "V");
+        main.AddComponent<XRayToggle>().button = button;
     }
 
     /// <summary>FIRE at the right edge, the actions stacked in a column beside it, each with its key.</summary>
@@ -147,14 +160,16 @@ internal sealed class ActivityScreen
         return button;
     }
 
-    /// <summary>At the bottom centre, clear of every simulation button.</summary>
-    private static InspectorModePanelScript InspectPanel(Transform main)
+    /// <summary>At the bottom centre, clear of every simulation button; the last button hands the gun to the soldier.</summary>
+    private static InspectorModePanelScript InspectPanel(Transform main, GunActivityUIManager ui)
     {
         var row = Themed.Row(main, "InspectPanel", UIBuilder.Bottom, new Vector2(0f, Theme.Margin), Theme.LargeButtonHeight);
         var script = row.GameObject.AddComponent<InspectorModePanelScript>();
         var size = new Vector2(190f, Theme.LargeButtonHeight);
         script.autoInspectBtn = Themed.Button(row, "AutoInspectButton", "Auto inspect", Theme.Secondary, size, script.OnClickAutoInspectButton);
         script.aimBtn = Themed.Button(row, "AimButton", "Aim", Theme.Secondary, size, script.OnClickAimButton);
+        // The gun handed to a soldier, to see it carried.
+        ui.soldierBtn = Themed.Button(row, "SoldierButton", "On a soldier", Theme.Secondary, size, ui.GoToSoliderBuild);
         row.GameObject.SetActive(false);
 
         // Where the simulation's FIRE is, shown only while aimed.
@@ -192,7 +207,8 @@ internal sealed class ActivityScreen
         return (scrim.GameObject, slider, toggle);
     }
 
-    private static TempInteractionPanel TempPanel(Transform root)
+    /// <summary>The "Cancel" button that stands in for the main controls during an automatic move.</summary>
+    internal static TempInteractionPanel TempPanel(Transform root)
     {
         var panel = UIBuilder.Element(root, "TempInteractionPanel", UIBuilder.Bottom, new Vector2(0f, 30f), new Vector2(220f, Theme.LargeButtonHeight));
         var temp = panel.GameObject.AddComponent<TempInteractionPanel>();
