@@ -126,8 +126,20 @@ public sealed partial class GunHand : Behaviour
     private void OnShooted() => _anim.Play(FIRE_STATE_HASH, 0, 0f);
 
     /// <summary>After a click on empty the hand reloads by itself once the button is up and the hand is idle.</summary>
-    private void OnDryShooted() =>
-        LateCall.Create(GameObject).Call(() => FPSGun.AbleToReload && InIdle, Reload);
+    private void OnDryShooted() => StartCoroutine(ReloadWhenFree());
+
+    /// <summary>
+    /// Looks first on the next frame: a press on an empty gun clicks before the press marks the
+    /// gun as firing, so a look in the same call would see the button up and reload under the
+    /// player's finger.
+    /// </summary>
+    private IEnumerator ReloadWhenFree()
+    {
+        do
+            yield return null;
+        while (!(FPSGun.AbleToReload && InIdle));
+        Reload();
+    }
 
     private IEnumerator ReloadRoutine()
     {
