@@ -56,9 +56,12 @@ public static class GunAssembler
             GunFitting.AimAlongSights(gun, rig.Sights, eye);
         GunFitting.Report(gun, root, rig, sounds, GunRegionFitting.Fit(gun, rig, definition));
         GunBuilderFitting.Fit(gun, definition);
+        GunSaveFitting.Fit(gun);
         FirstPersonFitting.Fit(gun, rig, definition);
         if (definition.Tour is { } tour)
             gun._autoInspectPoints = GunFitting.InspectTour(root, tour);
+        if (definition.Internals is { } internals)
+            GunInternalsFitting.Fit(gun, rig, definition, internals);
         if (template is not null)
             gun._gunDetails = GunTemplateRecord.Of(template);
         return gun;
