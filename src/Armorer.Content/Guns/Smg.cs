@@ -1,4 +1,5 @@
 using System.Numerics;
+using Armorer.Content.Guns.FirstPerson;
 using Armorer.Content.Guns.Models;
 using Armorer.Content.Kit;
 using Armorer.Game.Guns;
@@ -23,6 +24,18 @@ public static class Smg
         Trigger = new TriggerDefinition { ActivateNormalized = 0.55f },
         Selector = new SelectorDefinition { Type = SafetySwitch.SwitchType.SINGLE_AND_CONTINUES, Speed = 2.5f },
         Store = new StoreDefinition { Capacity = 30, LeaveSpeed = 0.5f },
+        Internals = new InternalsDefinition
+        {
+            BoltLength = 0.1f,
+            BoltRadius = 0.013f,
+            RecoilSpringSeat = new Vector3(0f, 0.05f, -0.095f),
+            HammerPivot = new Vector3(0f, 0.013f, 0.03f),
+            HammerLength = 0.036f,
+            HammerDownAngle = 40f,
+            SearPivot = new Vector3(0f, 0.01f, 0.014f),
+            Stagger = 0.0045f,
+            StackLength = 0.185f,
+        },
         Tilt = new TiltDefinition { PortUp = new Vector3(0f, 90f, 18f) },
         Sound = ShotCharacter.Submachine,
         Recoil = new RecoilFeel(0.012f, 3.5f, new Vector2(0f, 0.035f), new Vector2(0.035f, 0.14f)),
@@ -33,6 +46,7 @@ public static class Smg
         CameraDistance = 0.9f,
         // Seconds between shots in first person: about 800 rounds a minute.
         FireRate = 0.075f,
+        FirstPerson = new FirstPersonDefinition { Support = new Vector3(0f, -0.02f, 0.17f), Kick = 0.025f, Climb = 3.5f },
         Regions = new RegionsDefinition
         {
             MuzzleRadius = 0.011f,

@@ -30,6 +30,7 @@ internal static class BuildScreen
         if (stats)
             Stats(root, panel);
         panel.loadSaveButton = Themed.Button(root, "LoadSaveButton", "Save / Load", Theme.Primary, UIBuilder.BottomRight, new Vector2(-Theme.Margin, Theme.Margin), new Vector2(200f, Theme.ButtonHeight), panel.OpenLoadSavePanel);
+        panel.materialExplorerPanel = PaintScreen.Explorer(root);
         root.GameObject.SetActive(false);
         return panel;
     }

@@ -160,10 +160,6 @@ public abstract partial class ItemablePartBuilder : PartBuild, IExtraPart, IItem
         onFinished?.Invoke(true);
     }
 
-    private void OfferVideo(IBuildItem item, Action<bool>? onFinished)
-    {
-        if (!AdsManager.IsVideoAvaliable(AdsManager.VideoType.Full) || SharedUIManager.instance?.ConfirmantionPopUp is not { } popUp)
-            return;
-        RewardedVideoOffer.Ask(popUp, confirmPopUpData?.data ?? RewardedVideoOffer.Default, item.Name, () => Unlocked(item, onFinished));
-    }
+    private void OfferVideo(IBuildItem item, Action<bool>? onFinished) =>
+        VideoUnlockOffer.Ask(confirmPopUpData?.data, item.Name, () => Unlocked(item, onFinished));
 }

@@ -111,22 +111,18 @@ public abstract partial class SaveBuildTileUI : Behaviour, IInitializable<SaveBu
     /// <summary>Offers a rewarded video; a fully watched one unlocks the slot and stores the unlock.</summary>
     public virtual void Unlock()
     {
-        if (SharedUIManager.instance?.ConfirmantionPopUp is not { } popUp)
-            return;
-        if (!AdsManager.IsVideoAvaliable(AdsManager.VideoType.Full))
-        {
-            var none = noAds.data;
-            popUp.tile = new ConfirmationPopUp.PopUpDetails { topHeader = none.title, message = none.message, positiveTitle = none.positiveBtnTitle, onlyPositive = true };
-            popUp.Active = true;
-            return;
-        }
-
-        RewardedVideoOffer.Ask(popUp, confirmPopUpData?.data ?? RewardedVideoOffer.Default, SLOT_NAME, () =>
+        if (VideoUnlockOffer.Ask(confirmPopUpData?.data, SLOT_NAME, () =>
         {
             _locked = false;
             UpdateViewModel();
             OnBuildSaveUpdated?.Invoke(this);
-        });
+        }))
+            return;
+        if (SharedUIManager.instance?.ConfirmantionPopUp is not { } popUp)
+            return;
+        var none = noAds.data;
+        popUp.tile = new ConfirmationPopUp.PopUpDetails { topHeader = none.title, message = none.message, positiveTitle = none.positiveBtnTitle, onlyPositive = true };
+        popUp.Active = true;
     }
 
     /// <summary>Opens the build of this slot.</summary>
