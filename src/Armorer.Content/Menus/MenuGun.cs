@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using Armorer.Engine;
+using Armorer.Game.Build;
 using Armorer.Game.Build.Database;
 using Armorer.Game.Frame;
 using Armorer.Game.Menus;
@@ -18,7 +18,7 @@ internal static class MenuGun
     {
         var template = details.selectionPrefab ?? throw new InvalidOperationException($"Gun '{details.Id}' has no selection model.");
         var gun = EngineObject.Instantiate(template, parent, false);
-        gun.Name = "Gun_" + details.Id + "_" + PrefManagerSim.GetLoadedGunIndex(details.Id).ToString(CultureInfo.InvariantCulture);
+        gun.Name = BuildUtils.GetGunName(details.Id, PrefManagerSim.GetLoadedGunIndex(details.Id));
         gun.GetComponent<IBrioBehaviour>()?.Init();
         gun.Transform.LocalRotation = Quaternion.Identity;
         var bounds = ModelBounds.Of(gun);

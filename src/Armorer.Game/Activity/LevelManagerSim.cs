@@ -91,7 +91,7 @@ public sealed partial class LevelManagerSim : LevelManager, ISmokeSettings
             ?? throw new InvalidOperationException($"There is no gun '{gunId}' in the catalogue.");
         var template = details.gunPrefab ?? throw new InvalidOperationException($"Gun '{gunId}' has no template.");
         var clone = Instantiate(template, startGunPoint.Position, startGunPoint.Rotation);
-        clone.Name = "Gun_" + gunId + "_" + loadIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        clone.Name = BuildUtils.GetGunName(gunId, loadIndex);
         _gun = clone.GetComponent<Gun>() ?? throw new InvalidOperationException($"The template of gun '{gunId}' has no gun.");
         Gun.SmokeSettings = this;
         timeScaleSlider.OnValueChanged.AddListener(_ => SetTimeScale());

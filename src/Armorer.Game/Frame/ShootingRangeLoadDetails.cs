@@ -6,5 +6,5 @@ namespace Armorer.Game.Frame;
 public sealed record ShootingRangeLoadDetails(string gunId, int loadIndex, Level? level)
 {
     /// <summary>The name the build's object carries, under which its snapshot is stored.</summary>
-    public string GunName => "Gun_" + gunId + "_" + loadIndex;
+    public string GunName => Build.BuildUtils.GetGunName(gunId, loadIndex);
 }

@@ -104,6 +104,19 @@ public sealed class BuildPanelTests
         Assert.Equal(before, damage.Value);
     }
 
+    [Fact]
+    public void Part_tiles_show_pictures_of_their_parts_and_a_part_without_meshes_shows_none()
+    {
+        using var scene = new LevelScene();
+        var panel = Open(scene, "MuzzleDevice");
+        var icons = panel.uiTilesList.Cast<BuildPartTileUI>().Select(static t => t.iconImage!).ToArray();
+        var bare = Array.FindIndex(panel.tiles, static t => ((IBuildItemGoType)t).PartGO.GetComponentsInChildren<MeshRenderer>(true).Length == 0);
+
+        Assert.All(icons.Where((_, i) => i != bare), static icon => Assert.True(icon.Enabled && icon.Texture is RenderTexture));
+        Assert.Equal(icons.Length - 1, icons.Select(static i => i.Texture).Distinct().Count(static t => t is not null));
+        Assert.False(icons[bare].Enabled);
+    }
+
     private static float Centre(BuildPartScrollPanel panel) => CentreOf(panel.GetComponentInChildren<ScrollRect>()!).X;
 
     private static Vector2 CentreOf(Component element)

@@ -88,11 +88,14 @@ internal sealed class GunAssembly
         ];
         var port = Node("EjectionPort", ejectionPort);
         var throws = Node("ShellThrow", Vector3.Zero);
+        // Kicked up hard and only just out to the side: at the activity's side view, with the
+        // camera under a metre away, a shell flung a real gun's metre to the right would land behind
+        // the player; this way it tumbles up out of the port and lands on the mat in front of the gun.
         Transform[] throwTo =
         [
-            Node("Right", ejectionPort + new Vector3(0.7f, 0.35f, -0.15f), parent: throws),
-            Node("RightHigh", ejectionPort + new Vector3(0.55f, 0.55f, -0.05f), parent: throws),
-            Node("RightBack", ejectionPort + new Vector3(0.6f, 0.25f, -0.35f), parent: throws),
+            Node("Right", ejectionPort + new Vector3(0.02f, 0.95f, 0.05f), parent: throws),
+            Node("RightHigh", ejectionPort + new Vector3(0.01f, 1f, 0f), parent: throws),
+            Node("RightBack", ejectionPort + new Vector3(0.025f, 0.9f, -0.06f), parent: throws),
         ];
         return new FeedRig(calibre, inner, outer, start, points, loadStartAndEnd, maxLockNormalized, throwTo, port);
     }

@@ -49,11 +49,16 @@ internal static class BuildScreen
         fade.group = group;
         fade.Fade(false);
         Themed.Panel(holder, "Backdrop", Theme.Dialog, UIBuilder.Centre, Vector2.Zero, CarouselSize);
-        // Padding lets the first and the last tile reach the middle.
-        var padding = (CarouselSize.X - TileSize.X) * 0.5f;
-        var scroll = UIBuilder.Carousel(holder, "Tiles", UIBuilder.Centre, Vector2.Zero, new Vector2(CarouselSize.X, TileSize.Y + 10f), Theme.Spacing, padding);
+        var scroll = UIBuilder.Carousel(holder, "Tiles", UIBuilder.Centre, Vector2.Zero, new Vector2(CarouselSize.X, TileSize.Y + 10f), Theme.Spacing);
         scroll.MovementType = ScrollMovementType.Unrestricted;
         scroll.GameObject.AddComponent<StepScroller>();
+        var sample = UIBuilder.Element(holder, "SampleTile", UIBuilder.Centre, Vector2.Zero, TileSize);
+        sample.GameObject.SetActive(false);
+        var aligner = scroll.GameObject.AddComponent<CenterAligner>();
+        aligner.sampleTile = sample;
+        aligner.layoutGroup = scroll.Content!.GameObject.GetComponent<HorizontalLayoutGroup>()!;
+        aligner.scrollRect = scroll;
+        aligner.Align();
 
         var panel = holder.GameObject.AddComponent<BuildPartScrollPanel>();
         panel.fade = fade;
@@ -65,15 +70,18 @@ internal static class BuildScreen
         return panel;
     }
 
-    /// <summary>A part's card ("Tile_Silencer"): its name, and its price with a lock while it is locked.</summary>
+    /// <summary>A part's card ("Tile_Silencer"): a picture of the part, its name, and its price with a lock while it is locked.</summary>
     private static BuildPartTileUI Tile(Transform content)
     {
         var card = Themed.Panel(content, "Tile", Theme.Card, UIBuilder.TopLeft, Vector2.Zero, TileSize);
         var tile = card.GameObject.AddComponent<BuildPartTileUI>();
         tile.button = card.GameObject.AddComponent<Button>();
-        tile.nameTxt = Themed.Label(card.Transform, string.Empty, new TextStyle(Theme.BodySize, Theme.Text), UIBuilder.Centre, new Vector2(0f, 10f), new Vector2(TileSize.X - 16f, 60f));
-        var lockRow = UIBuilder.Panel(card.Transform, "Lock", UIBuilder.Bottom, new Vector2(0f, 10f), new Vector2(120f, 34f), Theme.Locked, Theme.SmallRadius);
-        tile._lockPrice = Themed.Amount(lockRow.Transform, "Price", ThemeIcons.Coin, "0", UIBuilder.Centre, Vector2.Zero, 28f);
+        var icon = UIBuilder.Element(card.Transform, "Icon", UIBuilder.Top, new Vector2(0f, -6f), new Vector2(TileSize.X - 12f, 84f)).GameObject.AddComponent<Image>();
+        icon.RaycastTarget = false;
+        tile.iconImage = icon;
+        tile.nameTxt = Themed.Label(card.Transform, string.Empty, new TextStyle(Theme.CaptionSize, Theme.Text), UIBuilder.Bottom, new Vector2(0f, 40f), new Vector2(TileSize.X - 16f, 24f));
+        var lockRow = UIBuilder.Panel(card.Transform, "Lock", UIBuilder.Bottom, new Vector2(0f, 8f), new Vector2(110f, 30f), Theme.Locked, Theme.SmallRadius);
+        tile._lockPrice = Themed.Amount(lockRow.Transform, "Price", ThemeIcons.Coin, "0", UIBuilder.Centre, Vector2.Zero, 26f);
         tile.lockGo = lockRow.GameObject;
         return tile;
     }

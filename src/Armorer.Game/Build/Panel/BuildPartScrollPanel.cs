@@ -84,6 +84,16 @@ public sealed class BuildPartScrollPanel : ScrollTilePanelWithStepScroller<IBuil
 
     protected override IBuildItem[] TilesForScroll() => BuildPart!.BuildItems;
 
+    /// <summary>Each tile shows a picture of its part's meshes.</summary>
+    protected override void CreateItems(IBuildItem[] items)
+    {
+        base.CreateItems(items);
+        if (BuildPart is not ItemablePartBuilder builder)
+            return;
+        foreach (var ui in uiTilesList)
+            (ui as BuildPartTileUI)?.SetModelIcon(PartIcons.For(builder, ui.tile));
+    }
+
     protected override void OnStepScrollerSelectionChanged(int index)
     {
         if (Showing && index >= 0)

@@ -13,6 +13,7 @@ public sealed class BuildPartTileUI : Behaviour, IInitUI<IBuildItem>, IPageTile,
     internal Text _lockPrice = null!;
     internal Button button = null!;
     private Action<IBuildItem>? callback;
+    private Texture? _modelIcon;
 
     public event Action<IPageTile>? OnClickedForNavigation;
 
@@ -38,11 +39,25 @@ public sealed class BuildPartTileUI : Behaviour, IInitUI<IBuildItem>, IPageTile,
 
     public void Refresh() => Show(tile);
 
+    /// <summary>A picture of the part's meshes, shown when the item has no authored icon.</summary>
+    public void SetModelIcon(Texture? icon)
+    {
+        _modelIcon = icon;
+        Show(tile);
+    }
+
     private void Show(IBuildItem item)
     {
         tile = item;
-        if (iconImage is not null && item is IItemWithSpriteIcon { Icon: { } icon })
-            iconImage.Sprite = icon;
+        if (iconImage is not null)
+        {
+            if (item is IItemWithSpriteIcon { Icon: { } icon })
+                iconImage.Sprite = icon;
+            else
+                iconImage.Texture = _modelIcon;
+            iconImage.Enabled = iconImage.Sprite is not null || iconImage.Texture is not null;
+        }
+
         nameTxt.Value = item.Name;
         _lockPrice.Value = item.LockDetails.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
         lockGo.SetActive(item.Locked);

@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using Armorer.Engine;
 using Armorer.Engine.UI;
+using Armorer.Game.Build;
 using Armorer.Game.Build.Database;
 using Armorer.Game.Frame;
 
@@ -226,7 +226,7 @@ public sealed class GunSelectionController : Behaviour
             var template = details.selectionPrefab ?? throw new InvalidOperationException($"Gun '{details.Id}' has no selection model.");
             var gun = Instantiate(template, contentTransform, false);
             // The name asks the build store for the player's last loaded build of this gun.
-            gun.Name = "Gun_" + details.Id + "_" + PrefManagerSim.GetLoadedGunIndex(details.Id).ToString(CultureInfo.InvariantCulture);
+            gun.Name = BuildUtils.GetGunName(details.Id, PrefManagerSim.GetLoadedGunIndex(details.Id));
             gun.GetComponent<IBrioBehaviour>()?.Init();
             gun.Transform.LocalPosition = new Vector3(0f, 0f, i * spacing);
             gun.Transform.LocalRotation = Quaternion.Identity;

@@ -101,7 +101,8 @@ public sealed class GunModelTests : IDisposable
             Assert.InRange(locked, bolt.ExitNormalized, 1f);
         Assert.True(feed.EjectionPort.Position.X > 0f, "the port faces the right, towards the side view");
         Assert.InRange(feed.EjectionPort.Position.Z, feed.ChamberOuter.Position.Z - 0.02f, feed.ChamberInner.Position.Z);
-        Assert.All(feed.ThrowTo, t => Assert.True(t.Position.X > feed.EjectionPort.Position.X + 0.3f));
+        // Up out of the port and out on its side, never back into the gun.
+        Assert.All(feed.ThrowTo, t => Assert.True(t.Position.X > feed.EjectionPort.Position.X && t.Position.Y > feed.EjectionPort.Position.Y + 0.5f));
         Assert.All(feed.Path, p => Assert.True(p.SpeedFactor > 0f));
     }
 
