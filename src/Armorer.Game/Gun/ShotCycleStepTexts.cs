@@ -21,17 +21,17 @@ public static class ShotCycleStepTexts
 
     public static string Description(ShotCycleStep step) => step switch
     {
-        ShotCycleStep.TriggerBreak => "The trigger reaches its break point and lets the sear go.",
+        ShotCycleStep.TriggerBreak => "At its break point the trigger lets the sear go.",
         ShotCycleStep.HammerFall => "The hammer swings forward onto the firing pin.",
         ShotCycleStep.StrikerRelease => "The striker snaps forward onto the primer.",
-        ShotCycleStep.Fire => "The primer ignites the charge and the bullet leaves the barrel.",
+        ShotCycleStep.Fire => "The charge burns and drives the bullet out.",
         ShotCycleStep.Unlock => "The bolt lets go of the barrel and starts back.",
-        ShotCycleStep.Extraction => "The extractor draws the spent case clear of the chamber.",
-        ShotCycleStep.Ejection => "The case strikes the ejector and flies out of the port.",
+        ShotCycleStep.Extraction => "The extractor draws the empty case out.",
+        ShotCycleStep.Ejection => "The case hits the ejector and leaves by the port.",
         ShotCycleStep.Feed => "The next round is stripped from the magazine.",
         ShotCycleStep.Chambering => "The round is pushed home into the chamber.",
         ShotCycleStep.Lock => "The bolt closes and locks: ready for the next shot.",
-        ShotCycleStep.HeldOpen => "Nothing left to feed: the bolt stays back on its catch.",
+        ShotCycleStep.HeldOpen => "Nothing to feed: the bolt stays back on its catch.",
         _ => throw new ArgumentOutOfRangeException(nameof(step)),
     };
 }
