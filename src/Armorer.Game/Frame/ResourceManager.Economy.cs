@@ -75,8 +75,8 @@ public sealed partial class ResourceManager
         // A replayed level must not lower the progress already stored.
         var key = LEVEL_KEY + gunId;
         Prefs.SetInt(key, Math.Max(Prefs.GetInt(key, 0), lvl));
-        AddCoins(level.reward);
-        return level.reward;
+        AddCoins(level._reward);
+        return level._reward;
     }
 
     public static Level? GetLevelForGun(string gunId, int lvl) => FindLevel(GroupOf(gunId), lvl);
@@ -132,9 +132,9 @@ public sealed partial class ResourceManager
 
     private static Level? FindLevel(LevelsGroup group, int levelNo)
     {
-        foreach (var level in group.levels)
+        foreach (var level in group._levels)
         {
-            if (level.levelNo == levelNo)
+            if (level._levelNo == levelNo)
                 return level;
         }
 

@@ -23,9 +23,8 @@ public sealed class ActivityScreenTests
         Assert.Equal(scenes.IsBuilt(GameManager.SHOOTING_RANGE), ui.shootingRangeBtn.Interactable);
         Assert.Equal(scenes.IsBuilt(GameManager.SHOOTING_CAMERA), ui.cameraBtn.Interactable);
         Assert.Equal(ui.BuildPanelScript.HasParts, ui.buildModeBtn.Interactable);
-        Assert.False(scenes.IsBuilt(GameManager.SHOOTING_RANGE), "the range is made: tap it below only when it is not");
+        Assert.False(scenes.IsBuilt(GameManager.SHOOTING_CAMERA), "the camera shooting is made: tap it below only when it is not");
 
-        scene.Tap("RangeButton");
         scene.Tap("CameraButton");
         scene.Host.Step(30);
 
@@ -37,6 +36,17 @@ public sealed class ActivityScreenTests
         Assert.True(ui.backBtn.Interactable);
         scene.Host.PressKey(KeyCode.Escape);
         Assert.Equal(Mode.SimulationMode, scene.Manager.CurrentMode);
+    }
+
+    [Fact]
+    public void The_range_button_opens_the_range_with_the_gun()
+    {
+        using var scene = new LevelScene(asShipped: true);
+        var gun = scene.Manager.gunId;
+        scene.Tap("RangeButton");
+        scene.Host.StepUntil(() => scene.Host.World.Scenes.ActiveSceneName == GameManager.SHOOTING_RANGE);
+
+        Assert.Equal(gun, GameManager.MShootingRangeLoadDetails!.gunId);
     }
 
     [Fact]

@@ -19,7 +19,7 @@ internal static class FrameFixtures
 
     public static LevelsGroup Levels(int count) => new()
     {
-        levels = [.. Enumerable.Range(1, count).Select(n => new Level { levelNo = n, reward = n * 10 })],
+        _levels = [.. Enumerable.Range(1, count).Select(n => new Level { _levelNo = n, _reward = n * 10 })],
     };
 
     /// <summary>A resource manager whose authored fields are set before it awakes, as a scene would.</summary>

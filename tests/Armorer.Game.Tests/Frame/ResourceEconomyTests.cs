@@ -100,7 +100,7 @@ public sealed class ResourceEconomyTests : IDisposable
     public void TheNextLevelFollowsTheStoredCompletionAndReplaysTheLast(int completed, int next)
     {
         Prefs.SetInt("Lvl_3", completed);
-        Assert.Equal(next, ResourceManager.GetLevelForGun("3")!.levelNo);
+        Assert.Equal(next, ResourceManager.GetLevelForGun("3")!._levelNo);
     }
 
     [Fact]

@@ -106,7 +106,7 @@ public sealed class SceneRoutingTests : IDisposable
 
         _host.StepUntil(() => Scenes.ActiveSceneName == GameManager.GUN_ACTIVITY, 60);
         GameManager.LoadTheShootingRange("1", 2);
-        Assert.Equal(2, GameManager.MShootingRangeLoadDetails!.level!.levelNo);
+        Assert.Equal(2, GameManager.MShootingRangeLoadDetails!.level!._levelNo);
         _host.StepUntil(() => Scenes.ActiveSceneName == GameManager.SHOOTING_RANGE, 60);
     }
 

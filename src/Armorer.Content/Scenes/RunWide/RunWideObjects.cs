@@ -33,7 +33,7 @@ public static class RunWideObjects
             {
                 var resources = new GameObject("ResourceManager").AddComponent<ResourceManager>();
                 resources._gunsScriptable = GunCatalogue.Create();
-                resources._levelGroup = RangeLevels(resources._gunsScriptable._gunDetailsList);
+                resources._levelGroup = Range.RangeLevels.Create(resources._gunsScriptable._gunDetailsList);
                 resources._rattleshotResource = RattleshotCurves.Create(RattleshotTarget.Create());
             }
 
@@ -72,17 +72,5 @@ public static class RunWideObjects
             resources.Register(LoadingCanvas.CreateTemplate());
         if (resources.Load<Template>(Game.Guns.AutoInspector.TemplateName) is null)
             GunCatalogue.Register(resources);
-    }
-
-    /// <summary>One range level for every gun, by gun number, so the range exit has a level to open until the range is authored.</summary>
-    private static LevelsGroup[] RangeLevels(List<GunDetails> catalogue)
-    {
-        var count = 0;
-        foreach (var gun in catalogue)
-            count = Math.Max(count, int.Parse(gun.Id, CultureInfo.InvariantCulture) + 1);
-        var groups = new LevelsGroup[count];
-        for (var i = 0; i < count; i++)
-            groups[i] = new LevelsGroup { levels = [new Level { levelNo = 1, reward = 100 }] };
-        return groups;
     }
 }

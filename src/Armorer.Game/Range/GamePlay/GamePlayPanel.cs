@@ -1,0 +1,152 @@
+using System.Globalization;
+using Armorer.Engine;
+using Armorer.Engine.UI;
+using Armorer.Game.Build.Database;
+using Armorer.Game.Frame;
+using Armorer.Game.Menus;
+
+namespace Armorer.Game.Range.GamePlay;
+
+/// <summary>The range's playing screen: ammunition, score, timer and stage, and the controls.</summary>
+public sealed class GamePlayPanel : Behaviour
+{
+    public const string SENSE_KEY = "sense";
+
+    private const string REACHED = "<color=#00ff00ff>{0}</color>";
+    private const int OneHour = 3600;
+
+    internal Text? _bulletTxt;
+    internal Text? _timerTxt;
+    internal Text? _scoreTxt;
+    internal Text? _currentLevelText;
+    internal Slider? _sliderSense;
+    internal GameObject? _pausePanel;
+
+    private Action<int>? _onScoreChanged;
+    private int _shownSeconds = -1;
+    private bool _timerMode;
+    private LevelManager? _level;
+
+    [field: ResetPerWorld]
+    public static GamePlayPanel? Instance { get; private set; }
+
+    public bool IsPaused => _pausePanel is { ActiveSelf: true };
+
+    /// <summary>Minutes and seconds of a time under an hour, each at least two digits.</summary>
+    public static string ToTime(float seconds)
+    {
+        if (seconds >= OneHour)
+            throw new NotImplementedException("Times of an hour or more are not shown.");
+        var n = (int)seconds;
+        return (n / 60).ToString("D2", CultureInfo.InvariantCulture) + ":" + (n % 60).ToString("D2", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The score, green once it reaches what the level needs, over what it needs.</summary>
+    public static string ScoreText(int score, float needed)
+    {
+        var shown = score.ToString(CultureInfo.InvariantCulture);
+        if (score >= needed)
+            shown = string.Format(CultureInfo.InvariantCulture, REACHED, shown);
+        return shown + " / " + string.Format(CultureInfo.InvariantCulture, REACHED, needed.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Back to the activity with the selected gun's last build.</summary>
+    public static void LoadTheActivity()
+    {
+        Time.TimeScale = 1f;
+        var gunId = PrefManagerSim.GetSelectedGun();
+        GameManager.LoadTheBuild(gunId, PrefManagerSim.GetLoadedGunIndex(gunId), null);
+    }
+
+    public void OnPauseButtonClick()
+    {
+        if (_pausePanel is null)
+            return;
+        var pause = !_pausePanel.ActiveSelf;
+        _pausePanel.SetActive(pause);
+        Time.TimeScale = pause ? 0f : 1f;
+    }
+
+    public void OnRestartCLick()
+    {
+        Time.TimeScale = 1f;
+        if (_level is { } level)
+            GameManager.LoadTheShootingRange(level.ShootingRangeDetails.gunId, level.ShootingRangeDetails.loadIndex);
+    }
+
+    public void OnHomeCLick() => LoadTheActivity();
+
+    public void SaveAndUpdateSliderSenseVal(float value)
+    {
+        Prefs.SetFloat(SENSE_KEY, value);
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        _timerTxt?.GameObject.SetActive(false);
+        _sliderSense?.OnValueChanged.AddListener(SaveAndUpdateSliderSenseVal);
+    }
+
+    protected override void OnEnable()
+    {
+        _onScoreChanged ??= ShowScore;
+        if (LevelManager.Instance is { } level)
+            level.ScoreChanged += _onScoreChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        if (LevelManager.Instance is { } level)
+            level.ScoreChanged -= _onScoreChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    protected override void Start()
+    {
+        var sense = Prefs.GetFloat(SENSE_KEY, 0f);
+        _sliderSense?.SetValueWithoutNotify(sense);
+        if (LevelManager.Instance is { } level)
+            OptionalText.Set(_currentLevelText, "Stage " + level.Level.LevelNo.ToString(CultureInfo.InvariantCulture));
+    }
+
+    protected override void Update()
+    {
+        if (_level is null)
+        {
+            if (LevelManager.Instance is not { IsGameLoaded: true } level)
+                return;
+            _level = level;
+            _timerMode = level.IsTimerMode;
+            _timerTxt?.GameObject.SetActive(_timerMode);
+            ShowScore(level.Score);
+        }
+
+        if (_timerMode)
+            ShowTime(_level.TimeLeftToGameOver);
+        // Escape pauses and resumes as the pause button does: a pause panel over a running level would hide the clock still going.
+        if (Input.GetKeyDown(KeyCode.Escape) && _level.CurrentState == LevelManager.State.Playing && !SharedUIManager.TakesBackKey)
+            OnPauseButtonClick();
+    }
+
+    private void ShowScore(int score)
+    {
+        if (_level is not null)
+            OptionalText.Set(_scoreTxt, ScoreText(score, _level.Level.PointsNeededToCompleteLevel));
+    }
+
+    /// <summary>Rebuilt only when the shown second changes.</summary>
+    private void ShowTime(float seconds)
+    {
+        var whole = (int)seconds;
+        if (whole == _shownSeconds)
+            return;
+        _shownSeconds = whole;
+        OptionalText.Set(_timerTxt, ToTime(seconds));
+    }
+}
