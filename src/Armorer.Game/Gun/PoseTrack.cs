@@ -32,6 +32,9 @@ public sealed class PoseTrack
     /// <summary>It moved against its parent, changed parent, or came or went: a part posed on its own in a replay.</summary>
     public bool Moved { get; private set; }
 
+    /// <summary>It was missing for part of the cycle (not yet taken, or put away): a replay hides it then.</summary>
+    public bool EverAbsent { get; private set; }
+
     public int KeyCount => _times.Count;
 
     public float FirstTime => _times[0];
@@ -77,6 +80,7 @@ public sealed class PoseTrack
 
     private void Add(float time, RecordedPose pose)
     {
+        EverAbsent |= !pose.Present;
         var count = _times.Count;
         if (count > 0 && time < _times[count - 1])
             time = _times[count - 1];

@@ -58,7 +58,8 @@ public sealed class ShotReplay
             }
 
             _saved[i] = (transform.LocalPosition, transform.LocalRotation);
-            var renderers = transform.GameObject.GetComponentsInChildren<MeshRenderer>(true);
+            // Only what came or went is hidden and shown; every other renderer is left to its owners.
+            var renderers = tracks[i].EverAbsent ? transform.GameObject.GetComponentsInChildren<MeshRenderer>(true) : [];
             _renderers[i] = renderers;
             _rendererShown[i] = Array.ConvertAll(renderers, r => r.Enabled);
         }
