@@ -20,11 +20,11 @@ public static class GameScenes
 
     /// <summary>The scenes the game leaves for that are still empty: placeholders, which screens keep the player from.</summary>
     private static readonly string[] LaterScenes =
-        [GameManager.SHOOTING_CAMERA, GameManager.SOLIDER_ACTIVITY];
+        [GameManager.SHOOTING_CAMERA];
 
     /// <summary>The scenes that show a catalogue gun, which the run's gun choice picks.</summary>
     private static readonly string[] GunScenes =
-        [ConsentScene.Name, StartScene.Name, GunActivityScene.Name, ShootingRangeScene.Name, GunBenchScene.Name, CatalogueBenchScene.Name, GunModelsScene.Name, GunPartsScene.Name];
+        [ConsentScene.Name, StartScene.Name, GunActivityScene.Name, SoldierScene.Name, ShootingRangeScene.Name, GunBenchScene.Name, CatalogueBenchScene.Name, GunModelsScene.Name, GunPartsScene.Name];
 
     public static IReadOnlyList<string> ScenesShowingAGun => GunScenes;
 
@@ -36,6 +36,7 @@ public static class GameScenes
         MainMenuScene.Register(scenes);
         SelectionScene.Register(scenes);
         GunActivityScene.Register(scenes);
+        SoldierScene.Register(scenes);
         ShootingRangeScene.Register(scenes);
         RattleshotScene.Register(scenes);
         foreach (var name in LaterScenes)

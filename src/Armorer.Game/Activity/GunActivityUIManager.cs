@@ -28,6 +28,7 @@ public sealed partial class GunActivityUIManager : UIManager, IInitializable<Gun
     internal SelectableButton buildModeBtn = null!;
     internal SelectableButton shootingRangeBtn = null!;
     internal SelectableButton cameraBtn = null!;
+    internal Button? soldierBtn;
     internal BuildPanelScript _buildPanelScript = null!;
     internal SimulateModePanelScript _simulateModePanelScript = null!;
     internal GameObject optionsPanel = null!;
@@ -107,6 +108,7 @@ public sealed partial class GunActivityUIManager : UIManager, IInitializable<Gun
         buildModeBtn.Interactable = _modeButtonsInteractable && _buildPanelScript.HasParts;
         shootingRangeBtn.Interactable = _modeButtonsInteractable && scenes.IsBuilt(GameManager.SHOOTING_RANGE);
         cameraBtn.Interactable = scenes.IsBuilt(GameManager.SHOOTING_CAMERA);
+        soldierBtn?.Interactable = _modeButtonsInteractable && scenes.IsBuilt(GameManager.SOLIDER_ACTIVITY);
         backBtn.Interactable = _currentMode != Mode.SimulationMode || scenes.IsBuilt(GameManager.SELECTION_SCENE);
     }
 

@@ -8,9 +8,6 @@ public sealed partial class LevelManagerSim
 {
     public const string SHOOTING_RANGE_START = "ShooringRangeStart";
 
-    /// <summary>The soldier the soldier builder opens until the catalogue lists soldiers.</summary>
-    private const string SOLIDER_ID = "0";
-
     public void ExitToShootingRange()
     {
         var id = gunId;
@@ -31,7 +28,8 @@ public sealed partial class LevelManagerSim
     {
         var id = gunId;
         var index = loadIndex;
-        Exit(() => GameManager.LoadTheSolderBuild(SOLIDER_ID, PrefManagerSim.GetLoadedSoliderIndex(SOLIDER_ID), id, index, null));
+        var soldier = ResourceManager.GetSolider().Id;
+        Exit(() => GameManager.LoadTheSolderBuild(soldier, PrefManagerSim.GetLoadedSoliderIndex(soldier), id, index, null));
     }
 
     private void ReportRangeStart() =>

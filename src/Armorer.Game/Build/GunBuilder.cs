@@ -36,7 +36,7 @@ public sealed partial class GunBuilder : Behaviour, IInitializable, IBuilder, IS
     /// <summary>The gun's stats with the parts on it now, previews included.</summary>
     public StatGroup PreviewStats => WithParts(static part => part.CurrentlyActive);
 
-    public bool dirty => allPartBuilds.Exists(static builder => builder.dirty);
+    public bool dirty => PartBuilds.AnyDirty(allPartBuilds);
 
     public IPartBuilderUIDetails GetUIDetailsForPartBuilder(IGunPartBuild partBuilder) =>
         _buttonAndPartBuilders.Find(details => ReferenceEquals(details._partBuilder, partBuilder)) ?? ButtonAndPartBuild.None;
@@ -57,13 +57,7 @@ public sealed partial class GunBuilder : Behaviour, IInitializable, IBuilder, IS
         Initialized = true;
     }
 
-    public void Save()
-    {
-        if (!dirty)
-            return;
-        foreach (var builder in allPartBuilds)
-            builder.Save();
-    }
+    public void Save() => PartBuilds.Save(allPartBuilds);
 
     private StatGroup WithParts(Func<ItemablePartBuilder, int?> index)
     {
@@ -77,12 +71,5 @@ public sealed partial class GunBuilder : Behaviour, IInitializable, IBuilder, IS
         return stats;
     }
 
-    public void Revert()
-    {
-        foreach (var builder in allPartBuilds)
-        {
-            if (builder.dirty)
-                builder.Revert();
-        }
-    }
+    public void Revert() => PartBuilds.Revert(allPartBuilds);
 }

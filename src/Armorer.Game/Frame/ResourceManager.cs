@@ -80,6 +80,7 @@ public sealed partial class ResourceManager : Behaviour
                 throw new InvalidOperationException($"Two save-part factories are registered for {factory.saveType.Name}.");
         }
 
+        manager._soliderDetails.Init();
         GrantFirstRunCoins();
 
         gunDetailsList.Clear();

@@ -91,10 +91,15 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void A_button_to_a_scene_not_made_is_greyed_and_play_opens_the_selection()
+    public void The_soldier_button_opens_the_soldier_and_play_opens_the_selection()
     {
         OpenMenu();
-        Assert.False(_host.FindObject("SoldierButton")!.GetComponent<Button>()!.Interactable);
+        var soldier = _host.FindObject("SoldierButton")!.GetComponent<Button>()!;
+        Assert.Equal(_host.World.Scenes.IsBuilt(GameManager.SOLIDER_ACTIVITY), soldier.Interactable);
+        soldier.OnClick.Invoke();
+        _host.StepUntil(() => _host.World.Scenes.ActiveSceneName == GameManager.SOLIDER_ACTIVITY);
+        _host.LoadScene(MainMenuScene.Name);
+        _host.Step(3);
 
         _host.FindObject("PlayButton")!.GetComponent<Button>()!.OnClick.Invoke();
         _host.StepUntil(() => _host.World.Scenes.ActiveSceneName == SelectionScene.Name);

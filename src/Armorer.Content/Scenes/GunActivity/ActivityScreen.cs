@@ -17,7 +17,7 @@ namespace Armorer.Content.Scenes.GunActivity;
 /// </summary>
 internal sealed class ActivityScreen
 {
-    private static readonly Vector2 TabSize = new(150f, Theme.ButtonHeight);
+    internal static readonly Vector2 TabSize = new(150f, Theme.ButtonHeight);
     private static readonly Vector2 ActionSize = new(170f, Theme.ButtonHeight);
     private static readonly Vector2 FireSize = new(200f, 3 * Theme.ButtonHeight + 2 * Theme.Spacing);
     private static readonly Vector2 TopLeftCorner = new(Theme.Margin, -20f);
@@ -53,7 +53,7 @@ internal sealed class ActivityScreen
 
         var simulate = SimulatePanel(main.Transform);
         ui._simulateModePanelScript = simulate;
-        ui._inspectorModePanel = InspectPanel(main.Transform);
+        ui._inspectorModePanel = InspectPanel(main.Transform, ui);
         // On the canvas itself: it sets itself up while the rest of the screen is still hidden.
         ui._buildPanelScript = BuildScreen.Panel(root);
 
@@ -93,7 +93,7 @@ internal sealed class ActivityScreen
         ui.helpLine = Themed.Label(main, string.Empty, new TextStyle(Theme.CaptionSize, Theme.Caption), UIBuilder.Top, new Vector2(0f, -88f), new Vector2(1100f, 26f));
     }
 
-    private static SelectableButton Tab(RectTransform row, string name, string label, Action onClick)
+    internal static SelectableButton Tab(RectTransform row, string name, string label, Action onClick)
     {
         var button = Themed.Button<SelectableButton>(row, name, label, Theme.Tab, TabSize, onClick);
         button.normalColor = Theme.Tab.Fill;
@@ -156,14 +156,16 @@ internal sealed class ActivityScreen
         return button;
     }
 
-    /// <summary>At the bottom centre, clear of every simulation button.</summary>
-    private static InspectorModePanelScript InspectPanel(Transform main)
+    /// <summary>At the bottom centre, clear of every simulation button; the last button hands the gun to the soldier.</summary>
+    private static InspectorModePanelScript InspectPanel(Transform main, GunActivityUIManager ui)
     {
         var row = Themed.Row(main, "InspectPanel", UIBuilder.Bottom, new Vector2(0f, Theme.Margin), Theme.LargeButtonHeight);
         var script = row.GameObject.AddComponent<InspectorModePanelScript>();
         var size = new Vector2(190f, Theme.LargeButtonHeight);
         script.autoInspectBtn = Themed.Button(row, "AutoInspectButton", "Auto inspect", Theme.Secondary, size, script.OnClickAutoInspectButton);
         script.aimBtn = Themed.Button(row, "AimButton", "Aim", Theme.Secondary, size, script.OnClickAimButton);
+        // The gun handed to a soldier, to see it carried.
+        ui.soldierBtn = Themed.Button(row, "SoldierButton", "On a soldier", Theme.Secondary, size, ui.GoToSoliderBuild);
         row.GameObject.SetActive(false);
 
         // Where the simulation's FIRE is, shown only while aimed.
@@ -201,7 +203,8 @@ internal sealed class ActivityScreen
         return (scrim.GameObject, slider, toggle);
     }
 
-    private static TempInteractionPanel TempPanel(Transform root)
+    /// <summary>The "Cancel" button that stands in for the main controls during an automatic move.</summary>
+    internal static TempInteractionPanel TempPanel(Transform root)
     {
         var panel = UIBuilder.Element(root, "TempInteractionPanel", UIBuilder.Bottom, new Vector2(0f, 30f), new Vector2(220f, Theme.LargeButtonHeight));
         var temp = panel.GameObject.AddComponent<TempInteractionPanel>();

@@ -12,6 +12,24 @@ internal static class ActivityStudio
 
     public static (MyCamera Camera, Camera View) Build(Vector3 gunPoint)
     {
+        var (myCamera, view) = OrbitCamera();
+        Lights();
+        WorkshopRoom.Build(gunPoint);
+        WorkshopBench.Build();
+        // A patch of floor under the target, far down the bore and out of the side view, so the
+        // room's soft horizon is not cut by a floor's edge behind the gun.
+        var floor = new GameObject("Floor");
+        floor.Transform.Position = new Vector3(TargetRange, gunPoint.Y - 1.2f, 0f);
+        var floorRenderer = floor.AddComponent<MeshRenderer>();
+        floorRenderer.Mesh = MeshBuilder.Box(new Vector3(6f, 0.1f, 6f));
+        floorRenderer.SharedMaterial = new Material("Workshop Floor") { Color = new Color(0.1f, 0.1f, 0.11f), Smoothness = 0.1f };
+        Target(gunPoint, floor.Transform.Position.Y);
+        return (myCamera, view);
+    }
+
+    /// <summary>The orbit camera the player turns round what is shown, with its clips for flights.</summary>
+    public static (MyCamera Camera, Camera View) OrbitCamera()
+    {
         var cameraObject = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var view = cameraObject.AddComponent<Camera>();
         view.FieldOfView = 50f;
@@ -28,24 +46,18 @@ internal static class ActivityStudio
         var myCamera = cameraObject.AddComponent<MyCamera>();
         myCamera._controller = controller;
         myCamera.mAnimation = animation;
+        return (myCamera, view);
+    }
 
-        // Key from above the player's left, a cool fill low from the right, a warm rim from behind
-        // that draws the gun's top edges out of the backdrop.
+    /// <summary>
+    /// Key from above the player's left, a cool fill low from the right, a warm rim from behind
+    /// that draws the top edges out of the backdrop.
+    /// </summary>
+    public static void Lights()
+    {
         Light("Key Light", QuaternionMath.Euler(40f, 20f, 0f), new Color(1f, 0.96f, 0.9f), 1.25f);
         Light("Fill Light", QuaternionMath.Euler(12f, -40f, 0f), new Color(0.78f, 0.86f, 1f), 0.4f);
         Light("Rim Light", QuaternionMath.Euler(35f, 180f, 0f), new Color(1f, 0.9f, 0.75f), 0.8f);
-
-        WorkshopRoom.Build(gunPoint);
-        WorkshopBench.Build();
-        // A patch of floor under the target, far down the bore and out of the side view, so the
-        // room's soft horizon is not cut by a floor's edge behind the gun.
-        var floor = new GameObject("Floor");
-        floor.Transform.Position = new Vector3(TargetRange, gunPoint.Y - 1.2f, 0f);
-        var floorRenderer = floor.AddComponent<MeshRenderer>();
-        floorRenderer.Mesh = MeshBuilder.Box(new Vector3(6f, 0.1f, 6f));
-        floorRenderer.SharedMaterial = new Material("Workshop Floor") { Color = new Color(0.1f, 0.1f, 0.11f), Smoothness = 0.1f };
-        Target(gunPoint, floor.Transform.Position.Y);
-        return (myCamera, view);
     }
 
     private static void Light(string name, Quaternion rotation, Color color, float intensity)

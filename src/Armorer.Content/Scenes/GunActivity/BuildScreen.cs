@@ -18,7 +18,8 @@ internal static class BuildScreen
     private static readonly Vector2 CarouselSize = new(1232f, 170f);
     private static readonly Vector2 PromptSize = new(260f, Theme.ButtonHeight);
 
-    public static BuildPanelScript Panel(Transform canvas)
+    /// <summary>The panel on <paramref name="canvas"/>; a model without stats (the soldier) goes without the stats card.</summary>
+    public static BuildPanelScript Panel(Transform canvas, bool stats = true)
     {
         var root = UIBuilder.Stretched(canvas, "BuildPanel");
         var panel = root.GameObject.AddComponent<BuildPanelScript>();
@@ -26,7 +27,8 @@ internal static class BuildScreen
         panel.buildPartScrollPanelContainer = UIBuilder.Stretched(root, "Carousels");
         panel.scrollPanelTemplate = Carousel;
         panel.buttonTemplate = PartButton;
-        Stats(root, panel);
+        if (stats)
+            Stats(root, panel);
         root.GameObject.SetActive(false);
         return panel;
     }

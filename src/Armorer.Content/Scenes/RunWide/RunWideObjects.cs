@@ -2,6 +2,7 @@ using System.Globalization;
 using Armorer.Content.Guns;
 using Armorer.Content.Menus;
 using Armorer.Content.Minigame;
+using Armorer.Content.Soldiers;
 using Armorer.Engine;
 using Armorer.Game.Build.Database;
 using Armorer.Game.Frame;
@@ -33,6 +34,7 @@ public static class RunWideObjects
             {
                 var resources = new GameObject("ResourceManager").AddComponent<ResourceManager>();
                 resources._gunsScriptable = GunCatalogue.Create();
+                resources._soliderDetails = SoldierCatalogue.Create();
                 resources._levelGroup = Range.RangeLevels.Create(resources._gunsScriptable._gunDetailsList);
                 resources._rattleshotResource = RattleshotCurves.Create(RattleshotTarget.Create());
             }
