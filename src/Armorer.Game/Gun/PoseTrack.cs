@@ -17,6 +17,7 @@ public sealed class PoseTrack
     private readonly List<RecordedPose> _poses = [];
     private readonly Vector3 _firstLocalPosition;
     private readonly Quaternion _firstLocalRotation;
+    private readonly Vector3 _firstLocalScale;
     private readonly Transform? _firstParent;
 
     internal PoseTrack(Transform transform)
@@ -24,6 +25,7 @@ public sealed class PoseTrack
         Transform = transform;
         _firstLocalPosition = transform.LocalPosition;
         _firstLocalRotation = transform.LocalRotation;
+        _firstLocalScale = transform.LocalScale;
         _firstParent = transform.Parent;
     }
 
@@ -32,7 +34,7 @@ public sealed class PoseTrack
     /// <summary>It moved against its parent, changed parent, or came or went: a part posed on its own in a replay.</summary>
     public bool Moved { get; private set; }
 
-    /// <summary>It was missing for part of the cycle (not yet taken, or put away): a replay hides it then.</summary>
+    /// <summary>It was missing for part of the cycle (not yet taken, or put away): a replay switches it off then.</summary>
     public bool EverAbsent { get; private set; }
 
     public int KeyCount => _times.Count;
@@ -56,15 +58,19 @@ public sealed class PoseTrack
         if (!a.Present || !b.Present)
             return a;
         var share = (time - _times[upper - 1]) / (_times[upper] - _times[upper - 1]);
-        return new RecordedPose(true, Vector3.Lerp(a.Position, b.Position, share), Quaternion.Slerp(a.Rotation, b.Rotation, share));
+        return new RecordedPose(true, Vector3.Lerp(a.Position, b.Position, share), Quaternion.Slerp(a.Rotation, b.Rotation, share), Vector3.Lerp(a.Scale, b.Scale, share));
     }
 
-    /// <summary>Takes the transform's pose now, or its absence when it is gone or hidden.</summary>
+    /// <summary>
+    /// Takes the transform's pose now, or its absence when it is gone or switched off itself (a
+    /// round not yet taken, a cartridge back in its pool). A part hidden with its parent (inner
+    /// parts outside the x-ray view) is there all the same and is posed.
+    /// </summary>
     internal void Sample(float time, Transform? frame)
     {
         var transform = Transform;
-        var present = transform != null && transform.GameObject.ActiveInHierarchy;
-        var pose = present ? new RecordedPose(true, InFrame(transform!.Position, frame), InFrame(transform.Rotation, frame)) : default;
+        var present = transform != null && transform.GameObject.ActiveSelf;
+        var pose = present ? new RecordedPose(true, InFrame(transform!.Position, frame), InFrame(transform.Rotation, frame), transform.LocalScale) : default;
         var wasPresent = _poses.Count == 0 ? present : _poses[^1].Present;
         if (present != wasPresent || (present && !StillSinceFirst(transform!)))
             Moved = true;
@@ -103,7 +109,8 @@ public sealed class PoseTrack
     private bool StillSinceFirst(Transform transform) =>
         ReferenceEquals(transform.Parent, _firstParent)
         && Vector3.DistanceSquared(transform.LocalPosition, _firstLocalPosition) < Still * Still
-        && MathF.Abs(Quaternion.Dot(transform.LocalRotation, _firstLocalRotation)) > 1f - Still;
+        && MathF.Abs(Quaternion.Dot(transform.LocalRotation, _firstLocalRotation)) > 1f - Still
+        && Vector3.DistanceSquared(transform.LocalScale, _firstLocalScale) < Still * Still;
 
     private static Vector3 InFrame(Vector3 world, Transform? frame) => frame is null ? world : frame.InverseTransformPoint(world);
 

@@ -17,7 +17,7 @@ public sealed class ShotCycleRecorder : Behaviour
     /// <summary>A cycle still open after this many recorded frames (minutes of a bolt left half open) is given up.</summary>
     private const int MaxFrames = 20000;
 
-    private static readonly string[] HammerNames = ["Hammer"];
+    private static readonly string[] HammerNames = ["Hammer", "InnerHammer"];
     private static readonly string[] StrikerNames = ["Striker", "FiringPin"];
 
     private readonly List<ShotCycleEvent> _events = [];

@@ -6,15 +6,14 @@ namespace Armorer.Game.Guns;
 /// <summary>
 /// Plays a recorded cycle back on the gun itself. Opening pauses the live simulation (time scale
 /// 0, the parts closed to touch) and remembers where every recorded part is; the parts then take
-/// their recorded poses at the chosen time, every frame, after everything else has moved them;
-/// closing puts every one of them back exactly, and the simulation goes on from where it stopped.
+/// their recorded poses at the chosen time, every frame, after everything else has moved them
+/// (a part that was not there at that time is switched off); closing puts every one of them back
+/// exactly, and the simulation goes on from where it stopped.
 /// </summary>
 public sealed class ShotReplay
 {
     private readonly Gun _gun;
-    private readonly (Vector3 Position, Quaternion Rotation)[] _saved;
-    private readonly MeshRenderer[][] _renderers;
-    private readonly bool[][] _rendererShown;
+    private readonly (Vector3 Position, Quaternion Rotation, Vector3 Scale, bool Active)[] _saved;
     private float _timeScale;
     private bool _interaction;
 
@@ -23,9 +22,7 @@ public sealed class ShotReplay
         _gun = gun;
         Cycle = cycle;
         var count = cycle.Tracks.Count;
-        _saved = new (Vector3, Quaternion)[count];
-        _renderers = new MeshRenderer[count][];
-        _rendererShown = new bool[count][];
+        _saved = new (Vector3, Quaternion, Vector3, bool)[count];
     }
 
     public ShotCycle Cycle { get; }
@@ -50,18 +47,8 @@ public sealed class ShotReplay
         for (var i = 0; i < tracks.Count; i++)
         {
             var transform = tracks[i].Transform;
-            if (transform == null)
-            {
-                _renderers[i] = [];
-                _rendererShown[i] = [];
-                continue;
-            }
-
-            _saved[i] = (transform.LocalPosition, transform.LocalRotation);
-            // Only what came or went is hidden and shown; every other renderer is left to its owners.
-            var renderers = tracks[i].EverAbsent ? transform.GameObject.GetComponentsInChildren<MeshRenderer>(true) : [];
-            _renderers[i] = renderers;
-            _rendererShown[i] = Array.ConvertAll(renderers, r => r.Enabled);
+            if (transform != null)
+                _saved[i] = (transform.LocalPosition, transform.LocalRotation, transform.LocalScale, transform.GameObject.ActiveSelf);
         }
 
         _timeScale = Engine.Time.TimeScale;
@@ -94,8 +81,11 @@ public sealed class ShotReplay
             var transform = tracks[i].Transform;
             if (transform == null)
                 continue;
-            transform.SetLocalPositionAndRotation(_saved[i].Position, _saved[i].Rotation);
-            ShowRenderers(i, null);
+            var saved = _saved[i];
+            transform.SetLocalPositionAndRotation(saved.Position, saved.Rotation);
+            transform.LocalScale = saved.Scale;
+            if (tracks[i].EverAbsent && transform.GameObject.ActiveSelf != saved.Active)
+                transform.GameObject.SetActive(saved.Active);
         }
 
         Engine.Time.TimeScale = _timeScale;
@@ -111,26 +101,18 @@ public sealed class ShotReplay
             var transform = tracks[i].Transform;
             if (transform == null)
                 continue;
-            var pose = tracks[i].At(Time);
-            ShowRenderers(i, pose.Present);
+            var track = tracks[i];
+            var pose = track.At(Time);
+            // Only what came or went is switched on and off; every other flag is left to its owners.
+            if (track.EverAbsent && transform.GameObject.ActiveSelf != pose.Present)
+                transform.GameObject.SetActive(pose.Present);
             if (!pose.Present)
                 continue;
+            transform.LocalScale = pose.Scale;
             if (frame is null)
                 transform.SetPositionAndRotation(pose.Position, pose.Rotation);
             else
                 transform.SetPositionAndRotation(frame.TransformPoint(pose.Position), frame.Rotation * pose.Rotation);
-        }
-    }
-
-    /// <summary>A part that was not in the gun at the time is hidden; null shows what was shown before the replay.</summary>
-    private void ShowRenderers(int track, bool? present)
-    {
-        var renderers = _renderers[track];
-        var shown = _rendererShown[track];
-        for (var i = 0; i < renderers.Length; i++)
-        {
-            if (renderers[i] != null)
-                renderers[i].Enabled = present != false && shown[i];
         }
     }
 }

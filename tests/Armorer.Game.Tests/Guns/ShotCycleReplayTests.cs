@@ -58,7 +58,7 @@ public sealed class ShotCycleReplayTests
         Assert.Contains(first.Events.Single(e => e.Step == ShotCycleStep.Ejection).Part, tracked);
         Assert.Contains(first.Events.Single(e => e.Step == ShotCycleStep.Feed).Part, tracked);
 
-        var live = Snapshot(gun, first);
+        var live = Snapshot(first);
         var replay = new ShotReplay(gun, first);
         replay.Open();
         Assert.Equal(0f, Time.TimeScale);
@@ -76,16 +76,16 @@ public sealed class ShotCycleReplayTests
             }
         }
 
-        // Before it was taken the fed round was not in the gun: it is hidden, and shown again on closing.
-        var fed = first.Events.Single(e => e.Step == ShotCycleStep.Feed).Part.GameObject.GetComponentInChildren<MeshRenderer>()!;
+        // Before it was taken the fed round was not in the gun: it is switched off, and on again on closing.
+        var fed = first.Events.Single(e => e.Step == ShotCycleStep.Feed).Part.GameObject;
         replay.Seek(0f);
-        Assert.False(fed.Enabled);
+        Assert.False(fed.ActiveSelf);
         scene.Step(3);
         replay.Close();
-        Assert.True(fed.Enabled);
+        Assert.True(fed.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(gun.Interaction);
-        Assert.Equal(live, Snapshot(gun, first));
+        Assert.Equal(live, Snapshot(first));
         Assert.True(gun.CanShoot || !gun.BoltCarrier.loaded, "the gun goes on from where it was");
     }
 
@@ -151,8 +151,8 @@ public sealed class ShotCycleReplayTests
         return gun;
     }
 
-    private static Dictionary<Transform, (Vector3, Quaternion)> Snapshot(Gun gun, ShotCycle cycle) =>
-        cycle.Tracks.Where(t => t.Transform != null).ToDictionary(t => t.Transform, t => (t.Transform.LocalPosition, t.Transform.LocalRotation));
+    private static Dictionary<Transform, (Vector3, Quaternion, Vector3, bool)> Snapshot(ShotCycle cycle) =>
+        cycle.Tracks.Where(t => t.Transform != null).ToDictionary(t => t.Transform, t => (t.Transform.LocalPosition, t.Transform.LocalRotation, t.Transform.LocalScale, t.Transform.GameObject.ActiveSelf));
 
     /// <summary>What the live gun looked like on every frame of the cycle: every transform it holds, and every one it has held, while shown.</summary>
     private sealed class Seen(Gun gun)
@@ -194,7 +194,7 @@ public sealed class ShotCycleReplayTests
             var poses = new Dictionary<Transform, (Vector3, Quaternion)>();
             foreach (var t in _ever)
             {
-                if (t != null && t.GameObject.ActiveInHierarchy)
+                if (t != null && t.GameObject.ActiveSelf)
                     poses[t] = (t.Position, t.Rotation);
             }
 
