@@ -56,6 +56,7 @@ public static class GunAssembler
             GunFitting.AimAlongSights(gun, rig.Sights, eye);
         GunFitting.Report(gun, root, rig, sounds, GunRegionFitting.Fit(gun, rig, definition));
         GunBuilderFitting.Fit(gun, definition);
+        GunSaveFitting.Fit(gun);
         if (definition.Tour is { } tour)
             gun._autoInspectPoints = GunFitting.InspectTour(root, tour);
         if (template is not null)

@@ -21,12 +21,13 @@ public static class GunCatalogue
         return catalogue;
     }
 
-    /// <summary>Every gun template and the inspector's, under their names.</summary>
+    /// <summary>Every gun template and the inspector's, under their names, and the named surfaces a stored build is painted from.</summary>
     public static void Register(ResourceRegistry registry)
     {
         foreach (var definition in GunDefinitions.All)
             registry.Register(GunAssembler.Template(definition));
         AutoInspectorTemplate.Register(registry);
+        GunMaterials.Register(registry);
     }
 
     /// <summary>The template of the catalogue gun with this id, or null when there is none.</summary>

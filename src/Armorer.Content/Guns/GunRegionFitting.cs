@@ -232,7 +232,7 @@ internal static class GunRegionFitting
             var finish = regions.Finishes[i];
             var material = i == 0
                 ? furniture.SharedMaterial!
-                : new Material(finish.MaterialName) { Color = finish.Color, Metallic = finish.Metallic, Smoothness = finish.Smoothness };
+                : finish.CreateMaterial();
             finishes[i] = new MaterialAlternative(material, finish.DisplayName, finish.Price);
         }
 

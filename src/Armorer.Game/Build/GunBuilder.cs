@@ -57,6 +57,7 @@ public sealed partial class GunBuilder : Behaviour, IInitializable, IBuilder, IS
         Initialized = true;
     }
 
+    /// <summary>Stores the build: the snapshot of every listening save-and-restore component, then each part builder's equipped item.</summary>
     public void Save() => PartBuilds.Save(allPartBuilds);
 
     private StatGroup WithParts(Func<ItemablePartBuilder, int?> index)

@@ -37,6 +37,7 @@ public static class RunWideObjects
                 resources._soliderDetails = SoldierCatalogue.Create();
                 resources._levelGroup = Range.RangeLevels.Create(resources._gunsScriptable._gunDetailsList);
                 resources._rattleshotResource = RattleshotCurves.Create(RattleshotTarget.Create());
+                resources._savePartFactories = [new CamoSavePartFactory(), new SpriteSavePartFactory()];
             }
 
             if (GameManager.Instance == null)

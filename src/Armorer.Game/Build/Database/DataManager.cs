@@ -30,35 +30,9 @@ public sealed partial class DataManager : Behaviour
     private readonly List<string> _fileOrder = [];
     private readonly HashSet<string> _unwritable = new(StringComparer.Ordinal);
 
-    public static DataManager instance
-    {
-        get
-        {
-            if (_instance == null)
-            {
-                lock (_lockObj)
-                {
-                    if (_instance == null)
-                    {
-                        // Awake waits while a scene is being built, so the new component is claimed here.
-                        var created = new GameObject("DataManager").AddComponent<DataManager>();
-                        if (_instance == null)
-                            created.Claim();
-                    }
-                }
-            }
+    public static DataManager instance => RunWideInstance.Get(static () => _instance, _lockObj, "DataManager", static created => created.Claim());
 
-            return _instance!;
-        }
-    }
-
-    protected override void Awake()
-    {
-        if (_instance == null)
-            Claim();
-        else if (_instance != this)
-            Destroy(GameObject);
-    }
+    protected override void Awake() => RunWideInstance.Awake(this, _instance, Claim);
 
     private void Claim()
     {

@@ -16,6 +16,7 @@ public static class PrefManagerSim
     private const string SAVE_SOLIDER_BUILDS = "save_solider_builds";
     private const string LOCKED = "locked_";
     private const string GUN_LOCKED = "gn_";
+    private const string SAVE_OBJECT = "save_object";
 
     /// <summary>Stored form of a gun's slot list: {"gunBuilds":[{"name":…,"locked":…},…]}.</summary>
     public sealed class GunBuildsJson
@@ -62,6 +63,14 @@ public static class PrefManagerSim
 
     public static void SaveSoliderBuilds(string id, IEnumerable<SoliderBuild>? builds) =>
         Prefs.SetString(SAVE_SOLIDER_BUILDS + id, JsonRecord.ToJson(new SoliderBuildsJson { soliderBuilds = builds is null ? [] : [.. builds] }));
+
+    public static bool HasSaveObject(string key) => Prefs.HasKey(SAVE_OBJECT + key);
+
+    /// <summary>Stores the snapshot of the object tree whose root has the name <paramref name="key"/>.</summary>
+    public static void SaveTheObject(string key, SaveGameObject tree) => Prefs.SetString(SAVE_OBJECT + key, SaveGameObjectJson.ToJson(tree));
+
+    /// <summary>The stored snapshot under that name, or null when there is none or it cannot be read.</summary>
+    public static SaveGameObject? GetSaveGameObject(string key) => SaveGameObjectJson.FromJson(Prefs.GetString(SAVE_OBJECT + key, string.Empty));
 
     private static T?[]? Numbered<T>(T?[]? builds, string id) where T : class, IBuildSave
     {

@@ -10,4 +10,10 @@ public sealed class SaveGameObject(string name, bool isEnabled, SaveGameObject? 
 
     [NonSerialized]
     public SaveGameObject? parent = parent;
+
+    [NonSerialized]
+    private string? _fullPath;
+
+    /// <summary>The names from the tree's root down to this node, joined with "/"; worked out once.</summary>
+    public string fullPath => _fullPath ??= parent is null ? name : parent.fullPath + "/" + name;
 }

@@ -4,7 +4,7 @@ namespace Armorer.Game.Build.Database;
 /// One undo step of the build screen: either a plain action, after which <see cref="OnFinished"/>
 /// is raised at once, or an action that is handed the finish and calls it when its work is done.
 /// </summary>
-public sealed class UndoCommand
+public sealed class UndoCommand : ICommand
 {
     public UndoCommand(Action undoAction) => UndoAction = undoAction;
 
