@@ -155,7 +155,9 @@ public sealed class ShotCycleRecorder : Behaviour
         _fed = null;
     }
 
-    private void Add(ShotCycleStep step, Transform part) => _events.Add(new ShotCycleEvent(step, Now, part));
+    /// <summary>A step heard inside a fixed step reads the fixed clock, which may lag the frame's: it never goes back.</summary>
+    private void Add(ShotCycleStep step, Transform part) =>
+        _events.Add(new ShotCycleEvent(step, _events.Count > 0 ? Math.Max(Now, _events[^1].Time) : Now, part));
 
     /// <summary>Takes every step the mechanism has reached since the last look, in order.</summary>
     private void Advance()
