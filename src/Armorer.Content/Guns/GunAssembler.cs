@@ -59,6 +59,8 @@ public static class GunAssembler
         GunSaveFitting.Fit(gun);
         if (definition.Tour is { } tour)
             gun._autoInspectPoints = GunFitting.InspectTour(root, tour);
+        if (definition.Internals is { } internals)
+            GunInternalsFitting.Fit(gun, rig, definition, internals);
         if (template is not null)
             gun._gunDetails = GunTemplateRecord.Of(template);
         return gun;

@@ -55,6 +55,9 @@ public sealed record GunDefinition
     /// <summary>Operable extras on the model.</summary>
     public AccessoryDefinition Accessories { get; init; } = new();
 
+    /// <summary>Where the inner parts sit; none for a gun shown without them.</summary>
+    public InternalsDefinition? Internals { get; init; }
+
     /// <summary>The turn towards the port while the bolt is worked.</summary>
     public required TiltDefinition Tilt { get; init; }
 

@@ -23,6 +23,18 @@ public static class Smg
         Trigger = new TriggerDefinition { ActivateNormalized = 0.55f },
         Selector = new SelectorDefinition { Type = SafetySwitch.SwitchType.SINGLE_AND_CONTINUES, Speed = 2.5f },
         Store = new StoreDefinition { Capacity = 30, LeaveSpeed = 0.5f },
+        Internals = new InternalsDefinition
+        {
+            BoltLength = 0.1f,
+            BoltRadius = 0.013f,
+            RecoilSpringSeat = new Vector3(0f, 0.05f, -0.095f),
+            HammerPivot = new Vector3(0f, 0.013f, 0.03f),
+            HammerLength = 0.036f,
+            HammerDownAngle = 40f,
+            SearPivot = new Vector3(0f, 0.01f, 0.014f),
+            Stagger = 0.0045f,
+            StackLength = 0.185f,
+        },
         Tilt = new TiltDefinition { PortUp = new Vector3(0f, 90f, 18f) },
         Sound = ShotCharacter.Submachine,
         Recoil = new RecoilFeel(0.012f, 3.5f, new Vector2(0f, 0.035f), new Vector2(0.035f, 0.14f)),

@@ -26,6 +26,16 @@ internal static class SoldierLooks
         new(Skin("Bare Hands"), "Bare hands", null),
     ];
 
+    /// <summary>The looks a stored soldier build names, as resources, so a restored build finds them by name.</summary>
+    public static void Register(ResourceRegistry registry)
+    {
+        foreach (var look in Uniforms().Concat(Gloves()))
+        {
+            if (registry.Load<Material>(look.Material.Name) is null)
+                registry.Register(look.Material.Name, look.Material);
+        }
+    }
+
     public static Material Skin(string name = "Skin") => new(name) { Color = new Color(0.78f, 0.58f, 0.46f), Smoothness = 0.3f };
 
     /// <summary>Boots, belt and webbing: a dark matt fabric the vertex tints shade.</summary>

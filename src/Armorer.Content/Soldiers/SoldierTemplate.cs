@@ -1,6 +1,7 @@
 using System.Numerics;
 using Armorer.Engine;
 using Armorer.Game.Build;
+using Armorer.Game.Build.Database;
 using Armorer.Game.Build.Solders;
 using Armorer.Game.Guns;
 using static Armorer.Content.Soldiers.SoldierFigure;
@@ -33,6 +34,11 @@ public static class SoldierTemplate
         solder._height = SoldierPose.Height;
         solder._cameraDistance = WholeView;
         solder._gunBone = body.GunBone;
+        // The stored build goes on before the part builders look at what is worn.
+        var saveAndRestore = root.AddComponent<SaveAndRestore>();
+        solder._earlierInitializables = [saveAndRestore];
+        solder._savables = [builder, saveAndRestore];
+        solder._refreshables = [saveAndRestore];
 
         // Views from the figure's front, a little to the side the gun points to, as it is first shown.
         Add(builder, Gear(body.Head, "Headgear", "Headgear", SoldierGear.Headgear()), body.Head, new Vector3(-0.5f, 0.12f, 1.25f));

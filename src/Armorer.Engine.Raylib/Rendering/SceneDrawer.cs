@@ -14,6 +14,10 @@ internal sealed class SceneDrawer : IDisposable
 {
     private const int ShadingModels = 3;
 
+    // rlgl's face culling modes.
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
     private readonly SurfaceShader[] _shaders = new SurfaceShader[ShadingModels * 2];
     private readonly Raylib_cs.Texture2D _white;
     private readonly ParticleDrawer _particles = new();
@@ -29,6 +33,7 @@ internal sealed class SceneDrawer : IDisposable
     private readonly List<MeshRenderer> _subject = [];
     private int _opaqueCount;
     private int _transparentCount;
+    private int _backFaces;
 
     public SceneDrawer()
     {
@@ -123,6 +128,7 @@ internal sealed class SceneDrawer : IDisposable
     {
         _opaqueCount = 0;
         _transparentCount = 0;
+        _backFaces = 0;
         var frustum = Frustum.Of(camera);
         var mask = camera.CullingMask;
         IReadOnlyList<MeshRenderer> renderers = registry.Renderers;
@@ -151,6 +157,8 @@ internal sealed class SceneDrawer : IDisposable
             var item = new DrawItem { Material = material, Mesh = GpuMesh.Get(mesh), World = world, MaterialId = MaterialIds.Of(material) };
             if (material.Transparent)
             {
+                if (material.BackFaces)
+                    _backFaces++;
                 Grow(ref _transparent, ref _transparentKeys, ref _transparentOrder, _transparentCount);
                 _transparentKeys[_transparentCount] = -Vector3.DistanceSquared(center, camera.Transform.Position);
                 _transparentOrder[_transparentCount] = _transparentCount;
@@ -269,6 +277,21 @@ internal sealed class SceneDrawer : IDisposable
             return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
+        // See-through shells' far walls (the faces turned away) all go first, back to front, so
+        // every near wall is laid over every far one wherever the shells overlap.
+        if (_backFaces > 0)
+        {
+            Rlgl.SetCullFace(CullFront);
+            DrawTransparentRuns(backFacesOnly: true);
+            Rlgl.SetCullFace(CullBack);
+        }
+
+        DrawTransparentRuns(backFacesOnly: false);
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawTransparentRuns(bool backFacesOnly)
+    {
         var i = 0;
         while (i < _transparentCount)
         {
@@ -279,11 +302,10 @@ internal sealed class SceneDrawer : IDisposable
             var run = 1;
             while (Instancing && i + run < _transparentCount && SameSurface(item, _transparent[_transparentOrder[i + run]]))
                 run++;
-            DrawRun(_transparent, _transparentOrder, i, run);
+            if (!backFacesOnly || item.Material.BackFaces)
+                DrawRun(_transparent, _transparentOrder, i, run);
             i += run;
         }
-
-        Rlgl.EnableDepthMask();
     }
 
     /// <summary>Draws <paramref name="run"/> items of one mesh and material from <paramref name="start"/> in draw order: one plain draw, or one instanced draw for several.</summary>

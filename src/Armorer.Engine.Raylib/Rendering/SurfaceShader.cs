@@ -19,6 +19,7 @@ internal sealed unsafe class SurfaceShader : IDisposable
     private readonly int _viewPosition;
     private readonly int _metallic;
     private readonly int _smoothness;
+    private readonly int _edgeOpacity;
     private readonly int _camoBlack;
     private readonly int _camoRed;
     private readonly int _camoGreen;
@@ -49,6 +50,7 @@ internal sealed unsafe class SurfaceShader : IDisposable
         _viewPosition = RL.GetShaderLocation(shader, "viewPosition");
         _metallic = RL.GetShaderLocation(shader, "metallic");
         _smoothness = RL.GetShaderLocation(shader, "smoothness");
+        _edgeOpacity = RL.GetShaderLocation(shader, "edgeOpacity");
         _camoBlack = RL.GetShaderLocation(shader, "camoBlackTint");
         _camoRed = RL.GetShaderLocation(shader, "camoRedTint");
         _camoGreen = RL.GetShaderLocation(shader, "camoGreenTint");
@@ -90,6 +92,7 @@ internal sealed unsafe class SurfaceShader : IDisposable
             return;
         RL.SetShaderValue(shader, _metallic, m.Metallic, ShaderUniformDataType.Float);
         RL.SetShaderValue(shader, _smoothness, m.Smoothness, ShaderUniformDataType.Float);
+        RL.SetShaderValue(shader, _edgeOpacity, m.Transparent ? m.EdgeOpacity : 0f, ShaderUniformDataType.Float);
         if (Shading != ShadingModel.Camouflage)
             return;
         SetColor(_camoBlack, m.GetColor(Material.CamoBlackTint));

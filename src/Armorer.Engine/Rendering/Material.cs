@@ -39,6 +39,8 @@ public sealed class Material
         Color = source.Color;
         MainTexture = source.MainTexture;
         Transparent = source.Transparent;
+        BackFaces = source.BackFaces;
+        EdgeOpacity = source.EdgeOpacity;
         Metallic = source.Metallic;
         Smoothness = source.Smoothness;
         foreach (var kv in source._colors)
@@ -59,6 +61,15 @@ public sealed class Material
 
     /// <summary>Drawn after opaque geometry with alpha blending.</summary>
     public bool Transparent { get; set; }
+
+    /// <summary>
+    /// Transparent only: the faces turned away are drawn too, before the ones turned to the eye, so
+    /// a see-through shell shows its far wall behind its near one.
+    /// </summary>
+    public bool BackFaces { get; set; }
+
+    /// <summary>0..1, lit transparent only: how much more opaque the surface grows where it turns edge-on to the eye, so a see-through shell keeps its outline.</summary>
+    public float EdgeOpacity { get; set; }
 
     /// <summary>0..1; raises specular strength and darkens diffuse.</summary>
     public float Metallic { get; set; }

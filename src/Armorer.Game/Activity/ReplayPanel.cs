@@ -29,7 +29,11 @@ public sealed class ReplayPanel : Behaviour
     internal RectTransform[] ticks = [];
     internal ReplayTag tag = null!;
 
+    /// <summary>The x-ray switch while the main controls (and theirs) are away.</summary>
+    internal SelectableButton? xrayBtn;
+
     private ShotReplay? _replay;
+    private XRayView? _xray;
     private ShotCycles? _system;
     private Action<ShotReplay>? _onPosed;
     private int _speed = 1;
@@ -62,6 +66,7 @@ public sealed class ReplayPanel : Behaviour
         var cycle = gun.GetComponent<ShotCycleRecorder>()!.LastCycle!;
         _replay = new ShotReplay(gun, cycle);
         _replay.Open();
+        _xray = gun.GetComponent<XRayView>();
         _system = gun.GameObject.World.GetSystem<ShotCycles>();
         _onPosed ??= OnPosed;
         _system.Posed += _onPosed;
@@ -71,6 +76,12 @@ public sealed class ReplayPanel : Behaviour
         slider.MaxValue = Math.Max(cycle.Duration, 1e-4f);
         PlaceTicks(cycle);
         SetSpeed(_speed);
+        if (xrayBtn != null)
+        {
+            xrayBtn.GameObject.SetActive(_xray != null);
+            xrayBtn.selected = _xray is { On: true };
+        }
+
         _step = -2;
         Show(0f, -1);
         _playing = true;
@@ -86,6 +97,7 @@ public sealed class ReplayPanel : Behaviour
             _system.Posed -= _onPosed;
         _replay.Close();
         _replay = null;
+        _xray = null;
         _closedFrame = Time.FrameCount;
         _playing = false;
         tag.Hide();
@@ -125,6 +137,16 @@ public sealed class ReplayPanel : Behaviour
         Show(target >= 0 ? Events[target].Time : 0f, Math.Max(target, -1));
     }
 
+    /// <summary>The replay plays in the normal and the x-ray view alike; the switch is here while it is open.</summary>
+    public void ToggleXRay()
+    {
+        if (_replay is null || _xray == null)
+            return;
+        _xray.On = !_xray.On;
+        if (xrayBtn != null)
+            xrayBtn.selected = _xray.On;
+    }
+
     public void SetSpeed(int index)
     {
         _speed = Math.Clamp(index, 0, Speeds.Length - 1);
@@ -141,7 +163,7 @@ public sealed class ReplayPanel : Behaviour
         Show(value, _replay.Cycle.EventIndexAt(value));
     }
 
-    /// <summary>Space plays and pauses, the arrows step, P closes; Escape closes through the screen's back rules.</summary>
+    /// <summary>Space plays and pauses, the arrows step, V switches the x-ray, P closes; Escape closes through the screen's back rules.</summary>
     protected override void Update()
     {
         if (_replay is null)
@@ -154,6 +176,8 @@ public sealed class ReplayPanel : Behaviour
                 NextStep();
             if (Input.GetKeyDown(KeyCode.LeftArrow))
                 PreviousStep();
+            if (Input.GetKeyDown(ActivityKeys.XRay))
+                ToggleXRay();
             if (Input.GetKeyDown(ActivityKeys.Replay))
             {
                 Close();

@@ -7,6 +7,7 @@ using Armorer.Game.Build.Database;
 using Armorer.Game.Build.Solders;
 using Armorer.Game.Frame;
 using Armorer.Game.Guns;
+using GoTypePartBuilder = Armorer.Game.Build.GoTypePartBuilder;
 
 namespace Armorer.Game.Tests.Soldiers;
 
@@ -45,6 +46,29 @@ public sealed class SoldierSceneTests
         Assert.Contains("Desert", Prefs.GetString("save_solider_builds0", string.Empty), StringComparison.Ordinal);
         Assert.Equal(1, Prefs.GetInt("last_solider_loaded0", -1));
     }
+
+    [Fact]
+    public void A_soldier_dressed_and_saved_in_a_slot_comes_back_dressed_in_that_slot_only()
+    {
+        using var scene = new SoldierScene(open: static () => GameManager.LoadTheSolderBuild("0", 1, "6", 0, null));
+        var headgear = (GoTypePartBuilder)scene.Manager.Solder.Builder.PartBuilders[0];
+        Assert.True(headgear.SelectItem("Head/Headgear/PatrolCap"));
+        headgear.CommitSelection();
+        scene.Manager.Solder.Save();
+        Assert.True(Prefs.HasKey("save_objectSolider_0_1"));
+
+        var before = scene.Manager;
+        GameManager.LoadTheSolderBuild("0", 1, "6", 0, null);
+        scene.Host.StepUntil(() => Game.Build.LevelManager.Instance is Armorer.Game.Build.Solders.LevelManager { Initialized: true } again && again != before);
+        Assert.True(Worn(scene, "PatrolCap"));
+
+        GameManager.LoadTheSolderBuild("0", 2, "6", 0, null);
+        scene.Host.StepUntil(() => Game.Build.LevelManager.Instance is Armorer.Game.Build.Solders.LevelManager { Initialized: true, Solder.GameObject.Name: "Solider_0_2" });
+        Assert.True(Worn(scene, "Helmet"));
+    }
+
+    private static bool Worn(SoldierScene scene, string piece) =>
+        scene.Host.FindObject(scene.Manager.Solder.GameObject.Name + "/Head/Headgear/" + piece)!.ActiveSelf;
 
     [Theory]
     [InlineData("2")]

@@ -20,6 +20,7 @@ internal sealed class ActivityScreen
     internal static readonly Vector2 TabSize = new(150f, Theme.ButtonHeight);
     private static readonly Vector2 ActionSize = new(170f, Theme.ButtonHeight);
     private static readonly Vector2 FireSize = new(200f, 3 * Theme.ButtonHeight + 2 * Theme.Spacing);
+    private static readonly Vector2 ReadoutSize = new(320f, 124f);
     private static readonly Vector2 TopLeftCorner = new(Theme.Margin, -20f);
     private static readonly Vector2 TopRightCorner = new(-Theme.Margin, -20f);
     private static readonly Vector2 BottomLeftCorner = new(Theme.Margin, Theme.Margin);
@@ -50,6 +51,7 @@ internal sealed class ActivityScreen
         ui.mainInteractionPanel = main;
         TopBar(main.Transform, ui);
         Readout(main.Transform);
+        XRay(main);
 
         var simulate = SimulatePanel(main.Transform);
         ui._simulateModePanelScript = simulate;
@@ -111,7 +113,7 @@ internal sealed class ActivityScreen
 
     private static void Readout(Transform main)
     {
-        var card = Themed.Panel(main, "AmmoReadout", Theme.Card, UIBuilder.BottomLeft, BottomLeftCorner, new Vector2(320f, 124f));
+        var card = Themed.Panel(main, "AmmoReadout", Theme.Card, UIBuilder.BottomLeft, BottomLeftCorner, ReadoutSize);
         var inner = UIBuilder.Stretched(card.Transform, "Content", Theme.Card.Padding);
         Themed.Label(inner, "ROUNDS", Theme.CaptionText, UIBuilder.TopLeft, Vector2.Zero, new Vector2(170f, 22f));
         var count = Themed.Label(inner, "0 + 0", Theme.Readout, UIBuilder.Left, new Vector2(0f, 2f), new Vector2(170f, 48f));
@@ -122,6 +124,17 @@ internal sealed class ActivityScreen
         var ammo = card.GameObject.AddComponent<AmmoReadout>();
         ammo.text = count;
         ammo.fireModeText = fireMode;
+    }
+
+    /// <summary>The x-ray switch, on the readout card's corner of the screen, in simulation and inspection alike.</summary>
+    private static void XRay(GameObject main)
+    {
+        var at = BottomLeftCorner + new Vector2(0f, ReadoutSize.Y + Theme.Spacing);
+        var button = Themed.Button<SelectableButton>(main.Transform, "XRayButton", "X-ray", Theme.Secondary, UIBuilder.BottomLeft, at, ActionSize);
+        button.normalColor = Theme.Secondary.Fill;
+        button.selectedColor = Theme.Tab.Selected;
+        Themed.KeyHint(button, "V");
+        main.AddComponent<XRayToggle>().button = button;
     }
 
     /// <summary>FIRE at the right edge, the actions stacked in a column beside it, each with its key.</summary>

@@ -75,5 +75,6 @@ public static class RunWideObjects
             resources.Register(LoadingCanvas.CreateTemplate());
         if (resources.Load<Template>(Game.Guns.AutoInspector.TemplateName) is null)
             GunCatalogue.Register(resources);
+        SoldierLooks.Register(resources);
     }
 }

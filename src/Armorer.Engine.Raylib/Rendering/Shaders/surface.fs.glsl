@@ -17,6 +17,7 @@ uniform vec3 ambientColor;
 uniform vec3 viewPosition;
 uniform float metallic;
 uniform float smoothness;
+uniform float edgeOpacity;
 
 #ifdef CAMO
 uniform vec4 camoBlackTint;
@@ -44,7 +45,8 @@ void main()
 #ifdef UNLIT
     finalColor = albedo;
 #else
-    vec3 n = normalize(fragNormal);
+    // A face turned away (the far wall of a see-through shell) is lit as seen from inside.
+    vec3 n = normalize(fragNormal) * (gl_FrontFacing ? 1.0 : -1.0);
     vec3 toEye = normalize(viewPosition - fragPosition);
     float shininess = exp2(1.0 + 10.0 * smoothness);
     vec3 specularColor = mix(vec3(0.04), albedo.rgb, metallic) * smoothness;
@@ -59,6 +61,7 @@ void main()
         float highlight = pow(max(dot(n, halfway), 0.0), shininess) * (shininess + 8.0) / 25.0;
         lit += diffuseColor * lightColors[i] * diffuse + specularColor * lightColors[i] * highlight * step(0.0, diffuse);
     }
-    finalColor = vec4(lit, albedo.a);
+    float edge = 1.0 - abs(dot(n, toEye));
+    finalColor = vec4(lit, albedo.a + (1.0 - albedo.a) * edgeOpacity * edge * edge * edge);
 #endif
 }
