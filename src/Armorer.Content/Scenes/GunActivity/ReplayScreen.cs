@@ -44,7 +44,7 @@ internal static class ReplayScreen
         panel.stepCount = Themed.Label(line, "0 / 0", new TextStyle(Theme.CaptionSize, Theme.Text, TextAnchor.MiddleLeft), UIBuilder.Left, new Vector2(112f, 0f), new Vector2(70f, 36f));
         panel.stepName = Themed.Label(line, "Ready", new TextStyle(Theme.HeadingSize, Theme.Accent, TextAnchor.MiddleLeft), UIBuilder.Left, new Vector2(186f, 0f), new Vector2(250f, 36f));
         panel.stepDescription = Themed.Label(line, string.Empty, new TextStyle(20f, Theme.Caption, TextAnchor.MiddleLeft), UIBuilder.Left, new Vector2(440f, 0f), new Vector2(470f, 36f));
-        var xray = Themed.Button<SelectableButton>(line, "ReplayXRayButton", "X-ray", Theme.Tab with { FontSize = 18f }, UIBuilder.Right, new Vector2(-184f, 0f), new Vector2(104f, 36f), panel.ToggleXRay);
+        var xray = Themed.Button<SelectableButton>(line, "ReplayXRayButton", "X-ray", Theme.Tab with { FontSize = 18f }, UIBuilder.Right, new Vector2(-184f, 0f), new Vector2(120f, 36f), panel.ToggleXRay);
         xray.normalColor = Theme.Tab.Fill;
         xray.selectedColor = Theme.Tab.Selected;
         Themed.KeyHint(xray, "V");
