@@ -1,4 +1,5 @@
 using System.Numerics;
+using Armorer.Content.Guns.FirstPerson;
 using Armorer.Content.Guns.Models;
 using Armorer.Content.Kit;
 using Armorer.Game.Guns;
@@ -34,6 +35,7 @@ public static class AkRifle
         ShootingSpeedFactor = 5f,
         CameraDistance = 0.95f,
         FireRate = 0.1f,
+        FirstPerson = new FirstPersonDefinition { Support = new Vector3(0f, -0.01f, 0.3f), Kick = 0.04f, Climb = 6f },
         Regions = new RegionsDefinition
         {
             MuzzleRadius = 0.011f,

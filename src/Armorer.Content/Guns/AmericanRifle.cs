@@ -1,4 +1,5 @@
 using System.Numerics;
+using Armorer.Content.Guns.FirstPerson;
 using Armorer.Content.Guns.Models;
 using Armorer.Content.Kit;
 using Armorer.Game.Guns;
@@ -36,6 +37,7 @@ public static class AmericanRifle
         ShootingSpeedFactor = 6f,
         CameraDistance = 0.9f,
         FireRate = 0.085f,
+        FirstPerson = new FirstPersonDefinition { Support = new Vector3(0f, -0.01f, 0.24f), Kick = 0.035f, Climb = 5f },
         // Close behind the aperture, looking through its hole at the tip of the front post.
         Eye = new EyeDefinition { Relief = 0.09f, Rise = 0f, FieldOfView = 30f },
         Regions = new RegionsDefinition

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Armorer.Content.Guns.FirstPerson;
 using Armorer.Content.Guns.Models;
 using Armorer.Content.Kit;
 using Armorer.Game.Guns;
@@ -34,6 +35,7 @@ public static class AutoShotgun
         ShootingSpeedFactor = 4f,
         CameraDistance = 1.05f,
         FireRate = 0.3f,
+        FirstPerson = new FirstPersonDefinition { Support = new Vector3(0f, -0.02f, 0.3f), Kick = 0.05f, Climb = 8f },
         Regions = new RegionsDefinition
         {
             MuzzleRadius = 0.013f,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Armorer.Content.Guns.FirstPerson;
 using Armorer.Content.Guns.Models;
 using Armorer.Content.Kit;
 using Armorer.Game.Guns;
@@ -36,6 +37,7 @@ public static class Pistol9
         ShootingSpeedFactor = 6f,
         CameraDistance = 0.38f,
         FireRate = 0.25f,
+        FirstPerson = new FirstPersonDefinition { Support = null, Hip = new Vector3(0.1f, -0.13f, 0.4f), HipAngles = new Vector3(0f, -3f, 0f), Kick = 0.03f, Climb = 9f, SlideTravel = 0.035f, CockTravel = 0.04f },
         // At arm's length, the blade's top level with the tops of the notch's ears.
         Eye = new EyeDefinition { Relief = 0.3f, Rise = 0.0012f, FieldOfView = 13f },
         Regions = new RegionsDefinition

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Armorer.Content.Guns.FirstPerson;
 using Armorer.Content.Guns.Models;
 using Armorer.Content.Kit;
 using Armorer.Game.Guns;
@@ -38,6 +39,7 @@ public static class PumpShotgun
         ShootingSpeedFactor = 2.5f,
         CameraDistance = 1.1f,
         FireRate = 0.9f,
+        FirstPerson = new FirstPersonDefinition { Support = new Vector3(0f, -0.025f, 0.36f), Kick = 0.06f, Climb = 10f },
         Regions = new RegionsDefinition
         {
             MuzzleRadius = 0.012f,

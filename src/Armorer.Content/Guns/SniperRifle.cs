@@ -1,4 +1,5 @@
 using System.Numerics;
+using Armorer.Content.Guns.FirstPerson;
 using Armorer.Content.Guns.Models;
 using Armorer.Content.Kit;
 using Armorer.Game.Guns;
@@ -37,6 +38,7 @@ public static class SniperRifle
         ShootingSpeedFactor = 2f,
         CameraDistance = 1.2f,
         FireRate = 1.4f,
+        FirstPerson = new FirstPersonDefinition { Support = new Vector3(0f, -0.02f, 0.3f), Kick = 0.06f, Climb = 7f },
         // Close behind the eyepiece, so its picture fills the view from top to bottom.
         Eye = new EyeDefinition { Relief = 0.15f, Rise = 0f, FieldOfView = 13f },
         Regions = new RegionsDefinition
