@@ -5,7 +5,7 @@ using Armorer.Game.Interaction;
 
 namespace Armorer.Game.Tests.Guns;
 
-/// <summary>The last shot cycle of every catalogue gun, recorded as it is fired and worked, and played back on the gun.</summary>
+/// <summary>The last shot cycle of every catalogue gun, recorded as it is fired and worked (inner parts included where the gun has them), and played back on the gun.</summary>
 public sealed class ShotCycleReplayTests
 {
     private static readonly ShotCycleStep[] AfterTheShot =
@@ -57,6 +57,8 @@ public sealed class ShotCycleReplayTests
         Assert.Contains(gun.BoltCarrier._boltHandle!.Transform, tracked);
         Assert.Contains(first.Events.Single(e => e.Step == ShotCycleStep.Ejection).Part, tracked);
         Assert.Contains(first.Events.Single(e => e.Step == ShotCycleStep.Feed).Part, tracked);
+        if (gun.GetComponent<GunInternals>() is { RecoilSpring: { } spring })
+            Assert.Contains(spring.Coil, tracked);
 
         var live = Snapshot(first);
         var replay = new ShotReplay(gun, first);
@@ -73,6 +75,7 @@ public sealed class ShotCycleReplayTests
                 var at = track.Transform;
                 Assert.True(Vector3.Distance(pose.Position, at.Position) < 1e-4f, $"{at.GetPath()} at {time:0.000} s: {at.Position} not {pose.Position}");
                 Assert.True(MathF.Abs(Quaternion.Dot(pose.Rotation, at.Rotation)) > 0.99999f, $"{at.GetPath()} turned at {time:0.000} s");
+                Assert.True(Vector3.Distance(pose.Scale, at.LocalScale) < 1e-4f, $"{at.GetPath()} stretched at {time:0.000} s");
             }
         }
 
@@ -160,7 +163,7 @@ public sealed class ShotCycleReplayTests
         private readonly HashSet<Transform> _ever = [];
         private float _start = float.NaN;
 
-        public List<(float Time, Dictionary<Transform, (Vector3 Position, Quaternion Rotation)> Poses)> Frames { get; } = [];
+        public List<(float Time, Dictionary<Transform, (Vector3 Position, Quaternion Rotation, Vector3 Scale)> Poses)> Frames { get; } = [];
 
         /// <summary>The trigger may break at once, before the next frame.</summary>
         public void NoteStart(ShotCycleRecorder recorder)
@@ -191,11 +194,11 @@ public sealed class ShotCycleReplayTests
                 _start = Time.GameTime;
             foreach (var t in gun.GetComponentsInChildren<Transform>(true))
                 _ever.Add(t);
-            var poses = new Dictionary<Transform, (Vector3, Quaternion)>();
+            var poses = new Dictionary<Transform, (Vector3, Quaternion, Vector3)>();
             foreach (var t in _ever)
             {
                 if (t != null && t.GameObject.ActiveSelf)
-                    poses[t] = (t.Position, t.Rotation);
+                    poses[t] = (t.Position, t.Rotation, t.LocalScale);
             }
 
             Frames.Add((Time.GameTime - _start, poses));
