@@ -20,9 +20,10 @@ public sealed class PoseTrack
     private readonly Vector3 _firstLocalScale;
     private readonly Transform? _firstParent;
 
-    internal PoseTrack(Transform transform)
+    internal PoseTrack(Transform transform, bool shownByView)
     {
         Transform = transform;
+        ShownByView = shownByView;
         _firstLocalPosition = transform.LocalPosition;
         _firstLocalRotation = transform.LocalRotation;
         _firstLocalScale = transform.LocalScale;
@@ -30,6 +31,9 @@ public sealed class PoseTrack
     }
 
     public Transform Transform { get; }
+
+    /// <summary>An inner part the x-ray view switches on and off: there whichever view the cycle was seen in.</summary>
+    public bool ShownByView { get; }
 
     /// <summary>It moved against its parent, changed parent, or came or went: a part posed on its own in a replay.</summary>
     public bool Moved { get; private set; }
@@ -63,13 +67,13 @@ public sealed class PoseTrack
 
     /// <summary>
     /// Takes the transform's pose now, or its absence when it is gone or switched off itself (a
-    /// round not yet taken, a cartridge back in its pool). A part hidden with its parent (inner
-    /// parts outside the x-ray view) is there all the same and is posed.
+    /// round not yet taken, a cartridge back in its pool). A part hidden by the view (the inner
+    /// parts outside the x-ray view), or with its parent, is there all the same and is posed.
     /// </summary>
     internal void Sample(float time, Transform? frame)
     {
         var transform = Transform;
-        var present = transform != null && transform.GameObject.ActiveSelf;
+        var present = transform != null && (ShownByView || transform.GameObject.ActiveSelf);
         var pose = present ? new RecordedPose(true, InFrame(transform!.Position, frame), InFrame(transform.Rotation, frame), transform.LocalScale) : default;
         var wasPresent = _poses.Count == 0 ? present : _poses[^1].Present;
         if (present != wasPresent || (present && !StillSinceFirst(transform!)))

@@ -24,6 +24,7 @@ public sealed class ShotCycleRecorder : Behaviour
     private readonly List<PoseTrack> _tracks = [];
     private readonly Dictionary<Transform, PoseTrack> _byTransform = [];
     private readonly List<Transform> _walk = [];
+    private readonly HashSet<GameObject> _shownByView = [];
     private Gun _gun = null!;
     private Action? _onBreak;
     private Action? _onReturned;
@@ -139,6 +140,12 @@ public sealed class ShotCycleRecorder : Behaviour
         _recording = true;
         _fired = false;
         _start = Time.GameTime;
+        if (GetComponent<GunInternals>() is { } inner)
+        {
+            foreach (var part in inner.Parts)
+                _shownByView.Add(part);
+        }
+
         GameObject.World.GetSystem<ShotCycles>().Watch(this);
         Sample();
     }
@@ -150,6 +157,7 @@ public sealed class ShotCycleRecorder : Behaviour
         _events.Clear();
         _tracks.Clear();
         _byTransform.Clear();
+        _shownByView.Clear();
         _frames = 0;
         _spent = null;
         _fed = null;
@@ -273,7 +281,7 @@ public sealed class ShotCycleRecorder : Behaviour
             _walk.RemoveAt(_walk.Count - 1);
             if (!_byTransform.ContainsKey(node))
             {
-                var track = new PoseTrack(node);
+                var track = new PoseTrack(node, _shownByView.Contains(node.GameObject));
                 if (now > 0f)
                     track.Absent(0f);
                 _byTransform.Add(node, track);

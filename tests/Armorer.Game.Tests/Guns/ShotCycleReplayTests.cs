@@ -197,7 +197,8 @@ public sealed class ShotCycleReplayTests
             var poses = new Dictionary<Transform, (Vector3, Quaternion, Vector3)>();
             foreach (var t in _ever)
             {
-                if (t != null && t.GameObject.ActiveSelf)
+                // The x-ray view hides the inner parts by their own flags; they are there all the same.
+                if (t != null && (t.GameObject.ActiveSelf || gun.GetComponent<GunInternals>() is { } inner && inner.Parts.Contains(t.GameObject)))
                     poses[t] = (t.Position, t.Rotation, t.LocalScale);
             }
 
