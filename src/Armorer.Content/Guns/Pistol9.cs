@@ -28,6 +28,17 @@ public static class Pistol9
         // The slide's rear face rolls the hammer back to full cock over this share of its travel.
         Accessories = new AccessoryDefinition { HammerCocking = new Vector2(0.15f, 0.75f) },
         // Rolled a little further than a long gun, the port being small.
+        Internals = new InternalsDefinition
+        {
+            BoltLength = 0.07f,
+            BoltRadius = 0.0065f,
+            RecoilSpringSeat = new Vector3(0f, 0.036f, 0.03f),
+            RecoilSpringEnd = new Vector3(0f, 0.036f, 0.135f),
+            RecoilSpringRadius = 0.0045f,
+            SearPivot = new Vector3(0f, 0.026f, -0.045f),
+            Stagger = 0.004f,
+            StackLength = 0.105f,
+        },
         Tilt = new TiltDefinition { PortUp = new Vector3(0f, 90f, 24f) },
         Sound = ShotCharacter.Pistol,
         Recoil = new RecoilFeel(0.01f, 9f, new Vector2(0f, 0.03f), new Vector2(0.03f, 0.14f)),
