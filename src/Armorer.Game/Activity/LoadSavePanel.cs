@@ -1,5 +1,6 @@
 using System.Numerics;
 using Armorer.Engine;
+using Armorer.Engine.UI;
 using Armorer.Game.Build;
 using Armorer.Game.Build.Database;
 using Armorer.Game.Frame;
@@ -18,6 +19,9 @@ public sealed class LoadSavePanel : Build.LoadSavePanel
 
     /// <summary>Where previews wait before their first placement, out of every camera's view.</summary>
     private static readonly Vector3 Offstage = new(0f, -1000f, 0f);
+
+    /// <summary>Opens the comparison; it takes two saved slots.</summary>
+    internal Button? compareButton;
 
     public string GunId => Level.gunId;
 
@@ -68,7 +72,16 @@ public sealed class LoadSavePanel : Build.LoadSavePanel
         details.gunBuilds = builds;
         ResourceManager.SaveGunDetails(details);
         PrefManagerSim.SetLoadedGunIndex(GunId, index);
+        RefreshCompareButton();
     }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        RefreshCompareButton();
+    }
+
+    private void RefreshCompareButton() => compareButton?.Interactable = SlotCompareView.Comparable(this).Count >= 2;
 
     private static void SetLayer(Transform transform, int layer)
     {

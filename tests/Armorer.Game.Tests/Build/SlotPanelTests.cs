@@ -93,6 +93,41 @@ public sealed class SlotPanelTests
         Assert.Equal(unreadable, Prefs.GetString("save_object" + "Gun_1_2", string.Empty));
     }
 
+    [Fact]
+    public void Compare_shows_two_saved_builds_marks_the_better_stat_and_steps_past_the_other_side()
+    {
+        using var scene = new LevelScene();
+        var panel = Open(scene);
+        var part = scene.Gun.Builder!.PartBuilders.OfType<GoTypePartBuilder>()
+            .First(static p => p.BuildItems.Any(i => i != p.BuildItems[p.Selected ?? 0] && ((IItemWithStats)i).Stats.Any(static s => s.value != 0f)));
+        var item = part.BuildItems.First(i => i != part.BuildItems[part.Selected ?? 0] && ((IItemWithStats)i).Stats.Any(static s => s.value != 0f));
+        item.Locked = false;
+        part.SelectItem(item.Id);
+        part.CommitSelection();
+        SaveAs(scene, panel.saveBuildTileUis[1], "Kit");
+        PopUp.Active = false;
+        SaveAs(scene, panel.saveBuildTileUis[2], "Spare");
+
+        scene.Tap("CompareButton");
+        scene.Host.Step(2);
+
+        var view = scene.Host.Find<SlotCompareView>()!;
+        Assert.True(view.Active);
+        Assert.Equal([0, 1], view.Shown);
+        var changed = Array.FindIndex(BuildStatsPanel.Shown, t => ((IItemWithStats)item).Stats.Any(s => s.type == t && s.value != 0f));
+        var lead = ((IItemWithStats)item).Stats.First(s => s.type == BuildStatsPanel.Shown[changed]).value > 0f ? 1 : 0;
+        Assert.Contains("+", view.values[lead][changed].Value);
+        Assert.DoesNotContain("+", view.values[1 - lead][changed].Value);
+
+        view.Step(1, 1);
+        Assert.Equal([0, 2], view.Shown);
+        view.Step(1, 1);
+        Assert.Equal([0, 1], view.Shown);
+        view.Close();
+        scene.Host.Step();
+        Assert.DoesNotContain(scene.Host.World.FindObjectsOfType<TileUIFollower>(), static f => f.target?.GameObject.Name.StartsWith("ComparePreview", StringComparison.Ordinal) == true);
+    }
+
     /// <summary>An unlocked item of the builder other than the one fitted.</summary>
     private static IBuildItem? Other(ItemablePartBuilder p) => p.BuildItems.FirstOrDefault(i => !i.Locked && i != p.BuildItems[p.Selected ?? 0]);
 

@@ -32,12 +32,16 @@ internal static class LoadSaveScreen
         Themed.Label(inner, "Name a slot and save the gun on the bench into it; load brings a saved build back.", Theme.CaptionText, UIBuilder.TopLeft, new Vector2(0f, -44f), new Vector2(760f, 26f));
         var close = Themed.Button(inner, "CloseSlotsButton", "Close", Theme.Primary, UIBuilder.TopRight, Vector2.Zero, new Vector2(160f, Theme.ButtonHeight), panel.Exit);
         Themed.KeyHint(close, "Esc");
+        SlotCompareView? compare = null;
+        panel.compareButton = Themed.Button(inner, "CompareButton", "Compare", Theme.Secondary, UIBuilder.TopRight, new Vector2(-160f - Theme.Spacing, 0f), new Vector2(180f, Theme.ButtonHeight), () => compare!.Open());
 
         var scroll = UIBuilder.Carousel(inner, "Slots", UIBuilder.Bottom, Vector2.Zero, new Vector2(width, TileSize.Y + 8f), 14f);
         scroll.MovementType = ScrollMovementType.Elastic;
         panel.content = scroll.Content!;
         panel.scrollRect = scroll;
         panel.tileTemplate = Tile;
+        compare = CompareScreen.View(scrim.Transform, panel);
+        compare.slotsRow = scroll.GameObject;
         scrim.GameObject.SetActive(false);
         return panel;
     }

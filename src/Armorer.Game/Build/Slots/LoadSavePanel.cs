@@ -57,6 +57,9 @@ public abstract class LoadSavePanel : Behaviour, IInitializable, IActivable, ILo
         }
     }
 
+    /// <summary>Another live preview of a slot, for a view that shows slots elsewhere; its owner destroys it.</summary>
+    public TileUIFollower MakePreview(IBuildSave build) => CreateFollower(build);
+
     public void Exit()
     {
         GameObject.SetActive(false);
