@@ -38,7 +38,6 @@ internal static class LoadSaveScreen
         var scroll = UIBuilder.Carousel(inner, "Slots", UIBuilder.Bottom, Vector2.Zero, new Vector2(width, TileSize.Y + 8f), 14f);
         scroll.MovementType = ScrollMovementType.Elastic;
         panel.content = scroll.Content!;
-        panel.scrollRect = scroll;
         panel.tileTemplate = Tile;
         compare = CompareScreen.View(scrim.Transform, panel);
         compare.slotsRow = scroll.GameObject;

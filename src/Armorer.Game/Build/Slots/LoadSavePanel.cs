@@ -16,7 +16,6 @@ public abstract class LoadSavePanel : Behaviour, IInitializable, IActivable, ILo
     /// <summary>Makes one slot tile under the given parent.</summary>
     internal Func<Transform, SaveBuildTileUI> tileTemplate = null!;
     internal Transform content = null!;
-    internal ScrollRect scrollRect = null!;
 
     private readonly List<SaveBuildTileUI> _saveBuildTileUis = [];
     private Action<SaveBuildTileUI>? _onBuildSaveUpdated;
