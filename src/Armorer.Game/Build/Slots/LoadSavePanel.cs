@@ -1,5 +1,4 @@
 using Armorer.Engine;
-using Armorer.Engine.UI;
 using Armorer.Game.Build.Database;
 using Armorer.Game.Frame;
 using Armorer.Game.Menus;
