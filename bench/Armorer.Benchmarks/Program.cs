@@ -5,7 +5,7 @@ using BenchmarkDotNet.Running;
 // "--window" times whole frames in the game window (needs a display: run it under xvfb-run);
 // "--range" times the shooting range's busiest frame in the window (every target up, every bullet hole kept);
 // "--scenes [NAME]" times every registered scene (or those whose name contains NAME) with each gun, idle and under fire,
-// and the cost of each edge smoothing ("--scenes edges": that alone);
+// and the cost of each edge smoothing ("--scenes edges": that alone) and of the x-ray view ("--scenes xray": that alone);
 // "--store-fuzz [cases] [seed] [format...]" is the long run of the seeded store fuzzing;
 // anything else goes to BenchmarkDotNet.
 if (args.Length > 0 && args[0] == "--quick")
