@@ -38,6 +38,7 @@ public static class GameScenes
         GunActivityScene.Register(scenes);
         SoldierScene.Register(scenes);
         ShootingRangeScene.Register(scenes);
+        Range.LevelChooserScene.Register(scenes);
         RattleshotScene.Register(scenes);
         foreach (var name in LaterScenes)
             scenes.RegisterPlaceholder(name);
