@@ -24,6 +24,12 @@ public sealed class CommandLineTests
         Assert.True(LaunchOptions.Parse(["--time-start"]).TimeStart);
         Assert.Equal(AntiAliasing.Best, LaunchOptions.Parse(["--anti-aliasing", "best"]).AntiAliasing);
         Assert.Contains("off, fast or best", Assert.Throws<UsageException>(() => LaunchOptions.Parse(["--anti-aliasing", "4x"])).Message);
+        Assert.Equal(2, LaunchOptions.Parse(["--slot", "2"]).Slot);
+        Assert.Null(plain.Slot);
+        Assert.Contains("at least 0", Assert.Throws<UsageException>(() => LaunchOptions.Parse(["--slot", "-1"])).Message);
+        Assert.Null(SlotChoice.Check("1", 4));
+        Assert.Contains("0 to 4 for gun '1'", SlotChoice.Check("1", 5));
+        Assert.Null(SlotChoice.Check(null, null));
     }
 
     [Fact]

@@ -44,6 +44,24 @@ public sealed partial class LevelManagerSim : LevelManager, ISmokeSettings
 
     public void OnModeChangeClicked(Mode mode) => CurrentMode = mode;
 
+    /// <summary>
+    /// Stores the build on the gun in slot <paramref name="index"/> of this gun: the gun takes the
+    /// slot's name, so its snapshot goes under that name, and the slot becomes the current one.
+    /// </summary>
+    public void SaveBuildInSlot(int index)
+    {
+        var slots = ResourceManager.GetGunForId(gunId)?.gunBuilds.Length ?? 0;
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, slots);
+        _gun.GameObject.Name = BuildUtils.GetGunName(gunId, index);
+        _loadedGunDetails = _loadedGunDetails with { loadIndex = index };
+        _gun.Save();
+        PrefManagerSim.SetLoadedGunIndex(gunId, index);
+    }
+
+    /// <summary>Opens the activity again with the build of slot <paramref name="index"/>, keeping the mode and the camera's view.</summary>
+    public void LoadBuildFromSlot(int index) => GameManager.LoadTheBuild(gunId, index, GetCurrentGameStateSaves());
+
     public void SetTimeScale()
     {
         var value = timeScaleSlider.Value;
@@ -194,7 +212,7 @@ public sealed partial class LevelManagerSim : LevelManager, ISmokeSettings
     private static BuildLoadGunDetails DefaultLoad()
     {
         var id = LoadTheScene.GunToOpen();
-        return new BuildLoadGunDetails(id, PrefManagerSim.GetLoadedGunIndex(id), null);
+        return new BuildLoadGunDetails(id, LoadTheScene.SlotToOpen(id), null);
     }
 
     private void OnGunReloadStart()

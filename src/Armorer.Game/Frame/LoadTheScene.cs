@@ -20,6 +20,17 @@ public sealed class LoadTheScene : Behaviour
     [field: ResetPerWorld]
     public static string? GunForRun { get; set; }
 
+    /// <summary>A build slot to open in this run instead of the gun's last loaded one (the command line's --slot); not stored.</summary>
+    [field: ResetPerWorld]
+    public static int? SlotForRun { get; set; }
+
+    /// <summary>The slot of the gun the activity opens: this run's choice when the gun has it, else the gun's last loaded slot.</summary>
+    public static int SlotToOpen(string gunId)
+    {
+        var slots = ResourceManager.GetGunForId(gunId)?.gunBuilds.Length ?? 0;
+        return SlotForRun is { } slot && slot < slots ? slot : PrefManagerSim.GetLoadedGunIndex(gunId);
+    }
+
     /// <summary>The gun the activity opens: this run's choice or the selected gun, else the catalogue's first.</summary>
     public static string GunToOpen()
     {
@@ -38,7 +49,7 @@ public sealed class LoadTheScene : Behaviour
         }
 
         var id = GunToOpen();
-        GameManager.LoadTheBuild(id, PrefManagerSim.GetLoadedGunIndex(id), null);
+        GameManager.LoadTheBuild(id, SlotToOpen(id), null);
     }
 
     public void UserAcceptTerms() => Prefs.SetInt(USER_ACCEPT_TERMS, 1);

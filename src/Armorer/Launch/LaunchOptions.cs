@@ -12,6 +12,7 @@ public sealed class LaunchOptions
         usage: Armorer [options]
           --scene NAME             open this scene first
           --gun ID                 open this gun in this run (default: the selected gun)
+          --slot N                 open build slot N of the gun (from 0; default: its last loaded slot)
           --data-dir DIR           keep the player's data in DIR
           --seed N                 seed of the random source
           --screenshot FILE        save a PNG after --frames frames, then exit
@@ -29,6 +30,8 @@ public sealed class LaunchOptions
     public string? Scene { get; private set; }
 
     public string? Gun { get; private set; }
+
+    public int? Slot { get; private set; }
 
     public string? DataDir { get; private set; }
 
@@ -74,6 +77,9 @@ public sealed class LaunchOptions
                     break;
                 case "--gun":
                     o.Gun = Value(args, ref i);
+                    break;
+                case "--slot":
+                    o.Slot = Integer(args, ref i, 0);
                     break;
                 case "--data-dir":
                     o.DataDir = Value(args, ref i);

@@ -68,7 +68,14 @@ public static class Launcher
             return UsageError;
         }
 
+        if (SlotChoice.Check(options.Gun, options.Slot) is { } slotRefusal)
+        {
+            Console.Error.WriteLine("armorer: " + slotRefusal);
+            return UsageError;
+        }
+
         LoadTheScene.GunForRun = options.Gun;
+        LoadTheScene.SlotForRun = options.Slot;
 
         if (DisplayCheck.Problem() is { } noDisplay)
         {
