@@ -1,4 +1,5 @@
 using System.Numerics;
+using Armorer.Content.Guns.FirstPerson;
 using Armorer.Content.Guns.Models;
 using Armorer.Content.Kit;
 using Armorer.Game.Guns;
@@ -25,6 +26,21 @@ public static class AkRifle
         Trigger = new TriggerDefinition { ActivateNormalized = 0.6f },
         Selector = new SelectorDefinition { Type = SafetySwitch.SwitchType.SINGLE_AND_CONTINUES, Speed = 2f },
         Store = new StoreDefinition { Capacity = 30, LeaveSpeed = 0.45f },
+        Internals = new InternalsDefinition
+        {
+            BoltLength = 0.075f,
+            BoltRadius = 0.011f,
+            RecoilSpringSeat = new Vector3(0f, 0.05f, -0.115f),
+            HammerPivot = new Vector3(0f, 0.014f, 0.03f),
+            HammerLength = 0.032f,
+            HammerDownAngle = 35f,
+            SearPivot = new Vector3(0f, 0.009f, 0.014f),
+            GasPiston = (new Vector3(0f, 0.084f, 0.185f), new Vector3(0f, 0.084f, 0.37f)),
+            GasPistonRadius = 0.0045f,
+            Stagger = 0.0048f,
+            StackLength = 0.2f,
+            StackCurve = 170f,
+        },
         Tilt = new TiltDefinition { PortUp = new Vector3(0f, 90f, 20f) },
         Sound = new ShotCharacter(0.95f, 88f, 1f, 0.95f),
         Recoil = new RecoilFeel(0.016f, 4.5f, new Vector2(0f, 0.04f), new Vector2(0.04f, 0.16f)),
@@ -34,6 +50,7 @@ public static class AkRifle
         ShootingSpeedFactor = 5f,
         CameraDistance = 0.95f,
         FireRate = 0.1f,
+        FirstPerson = new FirstPersonDefinition { Support = new Vector3(0f, -0.01f, 0.3f), Kick = 0.04f, Climb = 6f },
         Regions = new RegionsDefinition
         {
             MuzzleRadius = 0.011f,

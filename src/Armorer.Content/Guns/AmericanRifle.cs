@@ -1,4 +1,5 @@
 using System.Numerics;
+using Armorer.Content.Guns.FirstPerson;
 using Armorer.Content.Guns.Models;
 using Armorer.Content.Kit;
 using Armorer.Game.Guns;
@@ -27,6 +28,21 @@ public static class AmericanRifle
         Selector = new SelectorDefinition { Type = SafetySwitch.SwitchType.SINGLE_AND_CONTINUES, Speed = 2.5f },
         Store = new StoreDefinition { Capacity = 30, LeaveSpeed = 0.5f },
         Accessories = new AccessoryDefinition { CarryHandle = true, SlidingStock = true, StockLatchTravel = 12f, DustCover = true },
+        Internals = new InternalsDefinition
+        {
+            BoltLength = 0.09f,
+            BoltRadius = 0.0095f,
+            RecoilSpringSeat = new Vector3(0f, 0.051f, -0.28f),
+            RecoilSpringRadius = 0.008f,
+            HammerPivot = new Vector3(0f, 0.018f, 0.03f),
+            HammerLength = 0.03f,
+            HammerDownAngle = 35f,
+            SearPivot = new Vector3(0f, 0.013f, 0.014f),
+            GasTube = (new Vector3(0f, 0.074f, 0.13f), new Vector3(0f, 0.074f, 0.36f)),
+            Stagger = 0.0048f,
+            StackLength = 0.19f,
+            StackCurve = 25f,
+        },
         Tilt = new TiltDefinition { PortUp = new Vector3(0f, 90f, 18f) },
         Sound = new ShotCharacter(0.9f, 112f, 0.8f, 1f),
         Recoil = new RecoilFeel(0.012f, 3.5f, new Vector2(0f, 0.035f), new Vector2(0.035f, 0.15f)),
@@ -36,6 +52,7 @@ public static class AmericanRifle
         ShootingSpeedFactor = 6f,
         CameraDistance = 0.9f,
         FireRate = 0.085f,
+        FirstPerson = new FirstPersonDefinition { Support = new Vector3(0f, -0.01f, 0.24f), Kick = 0.035f, Climb = 5f },
         // Close behind the aperture, looking through its hole at the tip of the front post.
         Eye = new EyeDefinition { Relief = 0.09f, Rise = 0f, FieldOfView = 30f },
         Regions = new RegionsDefinition

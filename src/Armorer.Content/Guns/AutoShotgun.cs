@@ -1,4 +1,5 @@
 using System.Numerics;
+using Armorer.Content.Guns.FirstPerson;
 using Armorer.Content.Guns.Models;
 using Armorer.Content.Kit;
 using Armorer.Game.Guns;
@@ -25,6 +26,21 @@ public static class AutoShotgun
         Trigger = new TriggerDefinition { ActivateNormalized = 0.6f },
         Selector = new SelectorDefinition { Type = SafetySwitch.SwitchType.CONTINUES, Speed = 2f },
         Store = new StoreDefinition { Kind = StoreKind.FixedBox, Capacity = 8, PerReload = 4 },
+        Internals = new InternalsDefinition
+        {
+            BoltLength = 0.08f,
+            BoltRadius = 0.014f,
+            RecoilSpringSeat = new Vector3(0f, 0.055f, -0.2f),
+            RecoilSpringRadius = 0.008f,
+            HammerPivot = new Vector3(0f, 0.016f, 0.035f),
+            HammerLength = 0.034f,
+            HammerDownAngle = 40f,
+            SearPivot = new Vector3(0f, 0.011f, 0.016f),
+            GasPiston = (new Vector3(0f, 0.035f, 0.19f), new Vector3(0f, 0.035f, 0.45f)),
+            GasPistonRadius = 0.005f,
+            Stagger = 0.0055f,
+            StackLength = 0.115f,
+        },
         Tilt = new TiltDefinition { PortUp = new Vector3(0f, 90f, 18f) },
         Sound = new ShotCharacter(0.98f, 84f, 0.85f, 0.7f),
         Recoil = new RecoilFeel(0.024f, 6f, new Vector2(0f, 0.045f), new Vector2(0.045f, 0.2f)),
@@ -34,6 +50,7 @@ public static class AutoShotgun
         ShootingSpeedFactor = 4f,
         CameraDistance = 1.05f,
         FireRate = 0.3f,
+        FirstPerson = new FirstPersonDefinition { Support = new Vector3(0f, -0.02f, 0.3f), Kick = 0.05f, Climb = 8f },
         Regions = new RegionsDefinition
         {
             MuzzleRadius = 0.013f,

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Armorer.Content.Guns.FirstPerson;
 using Armorer.Content.Guns.Models;
 using Armorer.Content.Kit;
 using Armorer.Engine;
@@ -38,7 +39,7 @@ public static class GunAssembler
         gun._triggerHolder = GunFitting.Trigger(rig, definition.Trigger);
         gun._bulletProviderHolder = GunFitting.Store(rig, definition.Store, sounds);
         gun._safetySwitchDetails = definition.Selector is { } selector
-            ? new Gun.SafetySwitchDetails { safetySwitch = GunFitting.Selector(rig, selector, sounds) }
+            ? new Gun.SafetySwitchDetails { safetySwitch = GunFitting.Selector(rig, selector, sounds), nonSafetyType = FirstPersonFitting.FireType(selector) }
             : new Gun.SafetySwitchDetails { nonSafetyType = definition.NonSafety };
         GunFitting.Clips(gun, root, rig, definition);
         GunAccessoryFitting.Fit(gun, rig, carrier, definition.Accessories);
@@ -56,6 +57,7 @@ public static class GunAssembler
         GunFitting.Report(gun, root, rig, sounds, GunRegionFitting.Fit(gun, rig, definition));
         GunBuilderFitting.Fit(gun, definition);
         GunSaveFitting.Fit(gun);
+        FirstPersonFitting.Fit(gun, rig, definition);
         if (definition.Tour is { } tour)
             gun._autoInspectPoints = GunFitting.InspectTour(root, tour);
         if (definition.Internals is { } internals)

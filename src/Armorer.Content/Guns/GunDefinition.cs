@@ -1,3 +1,4 @@
+using Armorer.Content.Guns.FirstPerson;
 using Armorer.Content.Guns.Models;
 using Armorer.Content.Kit;
 using Armorer.Game.Guns;
@@ -96,6 +97,9 @@ public sealed record GunDefinition
 
     /// <summary>The regions a player customises and their alternatives; none for a gun built as it is.</summary>
     public RegionsDefinition Regions { get; init; } = new();
+
+    /// <summary>How the gun is held and moves in first person.</summary>
+    public FirstPersonDefinition FirstPerson { get; init; } = new();
 
     /// <summary>The name of the gun's template and of its root.</summary>
     public string TemplateName => "Gun_" + Id;

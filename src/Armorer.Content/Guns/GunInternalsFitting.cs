@@ -62,22 +62,23 @@ internal static class GunInternalsFitting
         internals.Shown = false;
         var xray = gun.GameObject.AddComponent<XRayView>();
         xray.internals = internals;
-        xray.solidParts = [.. SolidParts(rig)];
+        xray.solidParts = [.. SolidParts(rig, inner)];
         return internals;
     }
 
     /// <summary>
     /// The moving parts of the mechanism the x-ray view leaves solid: the trigger, an exposed hammer,
-    /// the bolt in the receiver. A slide or a pump is the shell the hand works, so it is seen through.
+    /// the bolt in the receiver. A slide or a pump is the shell the hand works, and a striker lives
+    /// inside its bolt, so those are seen through.
     /// </summary>
-    private static IEnumerable<Transform> SolidParts(GunRig rig)
+    private static IEnumerable<Transform> SolidParts(GunRig rig, InternalsDefinition inner)
     {
         yield return rig.Trigger.Trigger;
         if (rig.Hammer is { } hammer)
             yield return hammer.Hammer;
         if (rig.Follower is { } follower)
             yield return follower.Follower;
-        else if (rig.Bolt.Handle.GameObject.Name != "Slide")
+        else if (rig.Bolt.Handle.GameObject.Name != "Slide" && inner.StrikerTravel <= 0f)
             yield return rig.Bolt.Handle;
     }
 
@@ -137,14 +138,7 @@ internal static class GunInternalsFitting
 
         var pin = Node(model, bolt, striker ? "Striker" : "FiringPin", face + new Vector3(0f, 0f, FiringPinReach), m, palette);
         var back = striker ? inner.StrikerTravel : 0.003f;
-        return new PosedPart
-        {
-            part = pin,
-            restPosition = pin.LocalPosition,
-            restRotation = pin.LocalRotation,
-            workedPosition = pin.LocalPosition - Vector3.Transform(new Vector3(0f, 0f, back + FiringPinReach), pin.LocalRotation),
-            workedRotation = pin.LocalRotation,
-        };
+        return Slides(pin, new Vector3(0f, 0f, -(back + FiringPinReach)));
     }
 
     private static PosedPart Hammer(Transform model, GunPalette palette, InternalsDefinition inner, Vector3 pivot)
@@ -155,15 +149,7 @@ internal static class GunInternalsFitting
         m.Box(GunSurface.Steel, new Vector3(0f, l * 0.5f, 0f), new Vector3(0.009f, l, 0.006f), 0.001f);
         m.Box(GunSurface.Steel, new Vector3(0f, l, 0.002f), new Vector3(0.009f, 0.007f, 0.009f), 0.001f);
         var hammer = Node(model, model, "InnerHammer", pivot, m, palette);
-        var basis = hammer.LocalRotation;
-        return new PosedPart
-        {
-            part = hammer,
-            restPosition = hammer.LocalPosition,
-            restRotation = basis * QuaternionMath.Euler(inner.HammerDownAngle, 0f, 0f),
-            workedPosition = hammer.LocalPosition,
-            workedRotation = basis * QuaternionMath.Euler(inner.HammerCockedAngle, 0f, 0f),
-        };
+        return Turns(hammer, inner.HammerDownAngle, inner.HammerCockedAngle);
     }
 
     /// <summary>The bar from the trigger's top back to the sear, drawn back as the trigger is pulled.</summary>
@@ -174,15 +160,7 @@ internal static class GunInternalsFitting
         var to = sear + new Vector3(0f, -0.002f, 0.004f);
         InternalShapes.Bar(m, GunSurface.Bright, 0.0014f, Vector3.Zero, to - from, 6);
         m.Box(GunSurface.Bright, Vector3.Zero, new Vector3(0.004f, 0.004f, 0.004f), 0.0008f);
-        var bar = Node(model, model, "TriggerBar", from, m, palette);
-        return new PosedPart
-        {
-            part = bar,
-            restPosition = bar.LocalPosition,
-            restRotation = bar.LocalRotation,
-            workedPosition = bar.LocalPosition + Vector3.Transform(new Vector3(0f, 0f, -0.004f), bar.LocalRotation),
-            workedRotation = bar.LocalRotation,
-        };
+        return Slides(Node(model, model, "TriggerBar", from, m, palette), new Vector3(0f, 0f, -0.004f));
     }
 
     /// <summary>The sear: a short lever that lets go of the hammer as its front is pressed down.</summary>
@@ -191,16 +169,28 @@ internal static class GunInternalsFitting
         var m = new PartMeshes();
         m.Pin(GunSurface.Steel, 0.0022f, 0.01f, Vector3.Zero);
         m.Side(GunSurface.Bright, 0.006f, 0f, [-0.008f, 0.0035f, 0.006f, 0.002f, 0.007f, -0.002f, -0.008f, -0.002f]);
-        var sear = Node(model, model, "Sear", pivot, m, palette);
-        return new PosedPart
-        {
-            part = sear,
-            restPosition = sear.LocalPosition,
-            restRotation = sear.LocalRotation,
-            workedPosition = sear.LocalPosition,
-            workedRotation = sear.LocalRotation * QuaternionMath.Euler(-14f, 0f, 0f),
-        };
+        return Turns(Node(model, model, "Sear", pivot, m, palette), 0f, -14f);
     }
+
+    /// <summary>A part that slides <paramref name="by"/> (in its own axes) from where it stands when worked.</summary>
+    private static PosedPart Slides(Transform part, Vector3 by) => new()
+    {
+        part = part,
+        restPosition = part.LocalPosition,
+        restRotation = part.LocalRotation,
+        workedPosition = part.LocalPosition + Vector3.Transform(by, part.LocalRotation),
+        workedRotation = part.LocalRotation,
+    };
+
+    /// <summary>A part that turns about its own X from <paramref name="rest"/> to <paramref name="worked"/> degrees.</summary>
+    private static PosedPart Turns(Transform part, float rest, float worked) => new()
+    {
+        part = part,
+        restPosition = part.LocalPosition,
+        restRotation = part.LocalRotation * QuaternionMath.Euler(rest, 0f, 0f),
+        workedPosition = part.LocalPosition,
+        workedRotation = part.LocalRotation * QuaternionMath.Euler(worked, 0f, 0f),
+    };
 
     private static void Rod(Transform model, Transform parent, GunPalette palette, string name, Vector3 from, Vector3 to, float radius, GunSurface surface)
     {

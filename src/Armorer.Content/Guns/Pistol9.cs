@@ -1,4 +1,5 @@
 using System.Numerics;
+using Armorer.Content.Guns.FirstPerson;
 using Armorer.Content.Guns.Models;
 using Armorer.Content.Kit;
 using Armorer.Game.Guns;
@@ -27,6 +28,17 @@ public static class Pistol9
         // The slide's rear face rolls the hammer back to full cock over this share of its travel.
         Accessories = new AccessoryDefinition { HammerCocking = new Vector2(0.15f, 0.75f) },
         // Rolled a little further than a long gun, the port being small.
+        Internals = new InternalsDefinition
+        {
+            BoltLength = 0.07f,
+            BoltRadius = 0.0065f,
+            RecoilSpringSeat = new Vector3(0f, 0.036f, 0.03f),
+            RecoilSpringEnd = new Vector3(0f, 0.036f, 0.135f),
+            RecoilSpringRadius = 0.0045f,
+            SearPivot = new Vector3(0f, 0.026f, -0.045f),
+            Stagger = 0.004f,
+            StackLength = 0.105f,
+        },
         Tilt = new TiltDefinition { PortUp = new Vector3(0f, 90f, 24f) },
         Sound = ShotCharacter.Pistol,
         Recoil = new RecoilFeel(0.01f, 9f, new Vector2(0f, 0.03f), new Vector2(0.03f, 0.14f)),
@@ -36,6 +48,7 @@ public static class Pistol9
         ShootingSpeedFactor = 6f,
         CameraDistance = 0.38f,
         FireRate = 0.25f,
+        FirstPerson = new FirstPersonDefinition { Support = null, Hip = new Vector3(0.1f, -0.13f, 0.4f), HipAngles = new Vector3(0f, -3f, 0f), Kick = 0.03f, Climb = 9f, SlideTravel = 0.035f, CockTravel = 0.04f },
         // At arm's length, the blade's top level with the tops of the notch's ears.
         Eye = new EyeDefinition { Relief = 0.3f, Rise = 0.0012f, FieldOfView = 13f },
         Regions = new RegionsDefinition

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Armorer.Content.Guns.FirstPerson;
 using Armorer.Content.Guns.Models;
 using Armorer.Content.Kit;
 using Armorer.Game.Guns;
@@ -28,6 +29,18 @@ public static class PumpShotgun
         NonSafety = Gun.NonSafetyType.CONTINUES,
         Store = new StoreDefinition { Kind = StoreKind.Tube, Capacity = 6, PerReload = 2 },
         Accessories = new AccessoryDefinition { FollowingActionBolt = true },
+        Internals = new InternalsDefinition
+        {
+            BoltLength = 0.07f,
+            BoltRadius = 0.012f,
+            HammerPivot = new Vector3(0f, 0.012f, 0.03f),
+            HammerLength = 0.03f,
+            HammerDownAngle = 40f,
+            SearPivot = new Vector3(0f, 0.009f, 0.013f),
+            ActionBars = (new Vector3(0f, 0.022f, 0.26f), new Vector3(0f, 0.022f, 0.09f)),
+            StackLength = 0.44f,
+            TubeStart = new Vector3(0f, 0.031f, 0.165f),
+        },
         Tilt = new TiltDefinition { PortUp = new Vector3(0f, 90f, 16f) },
         Sound = new ShotCharacter(1f, 72f, 1.15f, 0.55f),
         Recoil = new RecoilFeel(0.03f, 7f, new Vector2(0f, 0.05f), new Vector2(0.05f, 0.24f)),
@@ -38,6 +51,7 @@ public static class PumpShotgun
         ShootingSpeedFactor = 2.5f,
         CameraDistance = 1.1f,
         FireRate = 0.9f,
+        FirstPerson = new FirstPersonDefinition { Support = new Vector3(0f, -0.025f, 0.36f), Kick = 0.06f, Climb = 10f },
         Regions = new RegionsDefinition
         {
             MuzzleRadius = 0.012f,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Armorer.Content.Guns.FirstPerson;
 using Armorer.Content.Guns.Models;
 using Armorer.Content.Kit;
 using Armorer.Game.Guns;
@@ -45,6 +46,7 @@ public static class Smg
         CameraDistance = 0.9f,
         // Seconds between shots in first person: about 800 rounds a minute.
         FireRate = 0.075f,
+        FirstPerson = new FirstPersonDefinition { Support = new Vector3(0f, -0.02f, 0.17f), Kick = 0.025f, Climb = 3.5f },
         Regions = new RegionsDefinition
         {
             MuzzleRadius = 0.011f,

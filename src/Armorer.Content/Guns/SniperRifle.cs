@@ -1,4 +1,5 @@
 using System.Numerics;
+using Armorer.Content.Guns.FirstPerson;
 using Armorer.Content.Guns.Models;
 using Armorer.Content.Kit;
 using Armorer.Game.Guns;
@@ -28,6 +29,15 @@ public static class SniperRifle
         Store = new StoreDefinition { Capacity = 5, LeaveSpeed = 0.45f },
         Accessories = new AccessoryDefinition { Bipod = true, CheekRest = true },
         // Rolled so the port under the scope shows.
+        Internals = new InternalsDefinition
+        {
+            BoltLength = 0.1f,
+            BoltRadius = 0.0085f,
+            StrikerTravel = 0.008f,
+            SearPivot = new Vector3(0f, 0.03f, 0.005f),
+            Stagger = 0.0048f,
+            StackLength = 0.045f,
+        },
         Tilt = new TiltDefinition { PortUp = new Vector3(0f, 90f, 22f) },
         Sound = ShotCharacter.HeavyRifle,
         Recoil = new RecoilFeel(0.028f, 6f, new Vector2(0f, 0.05f), new Vector2(0.05f, 0.3f)),
@@ -37,6 +47,7 @@ public static class SniperRifle
         ShootingSpeedFactor = 2f,
         CameraDistance = 1.2f,
         FireRate = 1.4f,
+        FirstPerson = new FirstPersonDefinition { Support = new Vector3(0f, -0.02f, 0.3f), Kick = 0.06f, Climb = 7f },
         // Close behind the eyepiece, so its picture fills the view from top to bottom.
         Eye = new EyeDefinition { Relief = 0.15f, Rise = 0f, FieldOfView = 13f },
         Regions = new RegionsDefinition

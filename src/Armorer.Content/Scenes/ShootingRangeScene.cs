@@ -30,8 +30,9 @@ public static class ShootingRangeScene
         new GameObject("Input").AddComponent<InputController>();
         var downrange = new GameObject("Downrange").Transform;
         downrange.Position = new System.Numerics.Vector3(0f, 0f, RangeDimensions.FiringLine);
-        var (player, pivot, main, weapon, holder) = RangeViewRig.Build();
-        var layout = new RangeLayout(hall, downrange, player, pivot, main, weapon, holder);
+        var lookArea = RangeLookArea.Build();
+        var (player, pivot, main, weapon, holder) = RangeViewRig.Build(lookArea);
+        var layout = new RangeLayout(hall, downrange, player, pivot, main, weapon, holder, lookArea);
         RangeGamePlay.Add(layout);
         return layout;
     }

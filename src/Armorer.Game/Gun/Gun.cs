@@ -3,6 +3,7 @@ using Armorer.Engine;
 using Armorer.Game.Build;
 using Armorer.Game.Frame;
 using Armorer.Game.Interaction;
+using Armorer.Game.Range;
 
 namespace Armorer.Game.Guns;
 
@@ -45,6 +46,7 @@ public partial class Gun : IBrioBehaviour, IRefreshable, ISaveable
 
     internal Transform? _basePoint;
     internal float _normalFireRate;
+    internal GunFpsDataProvider? _fpsDataProvider;
     internal bool _hasGunCamera = true;
 
     private readonly IInteractable[] _except = new IInteractable[1];
@@ -101,6 +103,9 @@ public partial class Gun : IBrioBehaviour, IRefreshable, ISaveable
     public Transform? BasePoint => _basePoint;
 
     public float NormalFireRate => _normalFireRate;
+
+    /// <summary>How the build is held in first person; an empty record (no hand) for a gun without first-person data.</summary>
+    public GunFpsData SelectedGunFpsData => _fpsDataProvider != null ? _fpsDataProvider.SelectedGunFpsData : new GunFpsData();
 
     public bool HasGunCamera => _hasGunCamera;
 

@@ -65,8 +65,8 @@ internal static class RangeStalls
         s.Shell.Box(can + new Vector3(0f, 0.095f, 0f), new Vector3(0.31f, 0.015f, 0.16f), turn, Olive * 0.8f);
         s.Shell.Box(can + new Vector3(0f, 0.11f, 0f), new Vector3(0.1f, 0.015f, 0.02f), turn, Frame);
 
-        var box = new Vector3(0.72f, top + 0.045f, FiringLine - 0.12f);
-        var tilt = QuaternionMath.Euler(-20f, -10f, 0f);
+        var box = new Vector3(-0.28f, top + 0.045f, FiringLine - 0.1f);
+        var tilt = QuaternionMath.Euler(-20f, 8f, 0f);
         s.Shell.Box(box, new Vector3(0.16f, 0.09f, 0.1f), tilt, Housing);
         s.Lamps.Box(box + new Vector3(-0.035f, 0.045f, -0.015f), new Vector3(0.02f, 0.01f, 0.02f), tilt, new Color(0.2f, 1f, 0.35f));
         s.Lamps.Box(box + new Vector3(0.035f, 0.045f, -0.015f), new Vector3(0.02f, 0.01f, 0.02f), tilt, new Color(1f, 0.25f, 0.15f));

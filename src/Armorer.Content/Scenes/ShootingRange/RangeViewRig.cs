@@ -1,5 +1,7 @@
 using System.Numerics;
 using Armorer.Engine;
+using Armorer.Game.Activity;
+using Armorer.Game.Range;
 using static Armorer.Content.Scenes.ShootingRange.RangeDimensions;
 
 namespace Armorer.Content.Scenes.ShootingRange;
@@ -10,14 +12,17 @@ namespace Armorer.Content.Scenes.ShootingRange;
 /// </summary>
 internal static class RangeViewRig
 {
-    /// <summary>The layer the held gun and hand are moved to: only the weapon camera draws it.</summary>
-    public const int WeaponLayer = 8;
-
     public const float FieldOfView = 60f;
 
-    public static (Transform Player, Transform Pivot, Camera Main, Camera Weapon, Transform HandHolder) Build()
+    /// <summary>The yaw arc, clockwise from its start to its end: a third of the circle, centred down range.</summary>
+    private static readonly Vector2 YawArc = new(300f, 60f);
+
+    /// <summary>Up to the baffles, down to the foot of the bench.</summary>
+    private static readonly Vector2 PitchBounds = new(-25f, 35f);
+
+    public static (Player Player, Transform Pivot, Camera Main, Camera Weapon, Transform HandHolder) Build(DragPanel lookArea)
     {
-        Layers.SetName(WeaponLayer, "Weapon");
+        Layers.SetName(Player.WEAPON_LAYER, "Weapon");
         var player = new GameObject("Player").Transform;
         player.Position = Shooter;
         var pivot = new GameObject("Pivot").Transform;
@@ -32,7 +37,7 @@ internal static class RangeViewRig
         main.NearClipPlane = 0.05f;
         main.FarClipPlane = 40f;
         main.BackgroundColor = new Color(0.05f, 0.05f, 0.06f);
-        main.CullingMask = ~(1 << WeaponLayer);
+        main.CullingMask = ~(1 << Player.WEAPON_LAYER);
 
         var weapon = new GameObject("Weapon Camera").AddComponent<Camera>();
         weapon.Transform.SetParent(pivot, false);
@@ -41,18 +46,29 @@ internal static class RangeViewRig
         weapon.FarClipPlane = 3f;
         weapon.Depth = 1f;
         weapon.ClearMode = CameraClearMode.DepthOnly;
-        weapon.CullingMask = 1 << WeaponLayer;
+        weapon.CullingMask = 1 << Player.WEAPON_LAYER;
 
         var holder = new GameObject("GunHandHolder").Transform;
         holder.SetParent(pivot, false);
 
+        var controller = player.GameObject.AddComponent<PlayerController>();
+        controller._pivotTransform = pivot;
+        controller._dragPanel = lookArea;
+        controller._yawBound = YawArc;
+        controller._pitchBound = PitchBounds;
+        var shooter = player.GameObject.AddComponent<Player>();
+        shooter._controller = controller;
+        shooter._gunHandHolder = holder;
+        shooter._cam = main;
+        shooter.wpnCamera = weapon;
+
         // The gun is lit as the tubes overhead light it: a warm key from above and ahead, a cool
         // fill from the side and a faint bounce off the floor.
         RenderSettings.AmbientLight = new Color(0.3f, 0.3f, 0.32f);
-        Light("Key Light", QuaternionMath.Euler(58f, 25f, 0f), new Color(1f, 0.95f, 0.86f), 1.15f);
-        Light("Fill Light", QuaternionMath.Euler(15f, -70f, 0f), new Color(0.75f, 0.82f, 0.95f), 0.35f);
+        Light("Key Light", QuaternionMath.Euler(48f, 55f, 0f), new Color(1f, 0.95f, 0.86f), 1.35f);
+        Light("Fill Light", QuaternionMath.Euler(12f, -110f, 0f), new Color(0.75f, 0.82f, 0.95f), 0.45f);
         Light("Floor Bounce", QuaternionMath.Euler(-70f, 10f, 0f), new Color(0.55f, 0.52f, 0.48f), 0.2f);
-        return (player, pivot, main, weapon, holder);
+        return (shooter, pivot, main, weapon, holder);
     }
 
     private static void Light(string name, Quaternion rotation, Color color, float intensity)
