@@ -35,6 +35,7 @@ public static class GameScenes
         SoldierScene.Register(scenes);
         ShootingRangeScene.Register(scenes);
         ShootingCameraScene.Register(scenes);
+        Range.LevelChooserScene.Register(scenes);
         RattleshotScene.Register(scenes);
 
         ShowroomScene.Register(scenes, ShowroomExtras.Add);

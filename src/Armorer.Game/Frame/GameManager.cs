@@ -16,6 +16,7 @@ public sealed partial class GameManager : Singleton<GameManager>
     public const string SHOOTING_RANGE = "ShootingRange";
     public const string SHOOTING_CAMERA = "ShootingCamera";
     public const string SELECTION_SCENE = "SelectionScene";
+    public const string LEVEL_CHOOSER = "1 LevelChooser";
     public const string MAIN = "Main";
     public const string LOADING = "Loading";
 
@@ -103,11 +104,23 @@ public sealed partial class GameManager : Singleton<GameManager>
         SceneLoader.LoadScene(SOLIDER_ACTIVITY, LOADING);
     }
 
-    public static void LoadTheShootingRange(string gunId, int loadIndex)
+    public static void LoadTheShootingRange(string gunId, int loadIndex) =>
+        LoadTheShootingRange(gunId, loadIndex, ResourceManager.GetLevelForGun(gunId));
+
+    /// <summary>Opens the range at a level the player chose.</summary>
+    public static void LoadTheShootingRange(string gunId, int loadIndex, Level? level)
     {
         Time.TimeScale = 1f;
-        MShootingRangeLoadDetails = new ShootingRangeLoadDetails(gunId, loadIndex, ResourceManager.GetLevelForGun(gunId));
+        MShootingRangeLoadDetails = new ShootingRangeLoadDetails(gunId, loadIndex, level);
         SceneLoader.LoadScene(SHOOTING_RANGE, LOADING);
+    }
+
+    /// <summary>Opens the level chooser of the gun's build.</summary>
+    public static void LoadTheLevelChooser(string gunId, int loadIndex)
+    {
+        Time.TimeScale = 1f;
+        MShootingRangeLoadDetails = new ShootingRangeLoadDetails(gunId, loadIndex, null);
+        SceneLoader.LoadScene(LEVEL_CHOOSER, LOADING);
     }
 
     public static void LoadTheShootingCamera(string gunId, int loadIndex)

@@ -12,21 +12,27 @@ using Armorer.Game.Range.GamePlay;
 namespace Armorer.Game.Tests.Range;
 
 /// <summary>
-/// The run-wide objects with gun 0's levels replaced by short test levels, and a range scene that
-/// holds only the level manager: enough to play a level by hitting its targets' zones directly.
+/// The run-wide objects with gun 0's levels replaced by short test levels, and the range scene (or
+/// one that holds only the level manager): enough to play a level by hitting its targets' zones directly.
 /// </summary>
 internal sealed class RangeFixture : IDisposable
 {
     public const string GunId = "0";
 
     public RangeFixture(params Level[] levels)
+        : this(false, levels)
+    {
+    }
+
+    public RangeFixture(bool withScreen, params Level[] levels)
     {
         Host = new HeadlessHost();
         GameScenes.Register(Host.World);
         RunWideObjects.Start(Host.World);
         var groups = ResourceManager.Instance!._levelGroup;
         groups[0] = new LevelsGroup { _levels = [.. levels] };
-        Host.Register(GameManager.SHOOTING_RANGE, static () => new GameObject("LevelManager").AddComponent<LevelManager>());
+        if (!withScreen)
+            Host.Register(GameManager.SHOOTING_RANGE, static () => new GameObject("LevelManager").AddComponent<LevelManager>());
     }
 
     public HeadlessHost Host { get; }
@@ -59,6 +65,9 @@ internal sealed class RangeFixture : IDisposable
         var part = Level.TargetManager!.Targets[0].GetComponentsInChildren<Part>().First(p => p.PartType == zone);
         part.Damage(part.Transform, new DamageData(part.Transform.Position, -Vector3.UnitZ));
     }
+
+    public T Find<T>(string name)
+        where T : Component => Host.FindObject(name)!.GetComponent<T>()!;
 
     public void PlayToTheEnd() => Host.StepUntil(() => Level.CurrentState == LevelManager.State.Over, 3000);
 

@@ -40,6 +40,8 @@ public sealed class GameOverPanel : Behaviour
 
     public void OnClickMenu() => GamePlayPanel.LoadTheActivity();
 
+    public void OnClickLevels() => GamePlayPanel.LoadTheLevels();
+
     protected override void OnEnable()
     {
         _onWin ??= AdsManager.OnGameOver;

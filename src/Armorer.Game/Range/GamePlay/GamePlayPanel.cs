@@ -15,10 +15,17 @@ public sealed class GamePlayPanel : Behaviour
     private const string REACHED = "<color=#00ff00ff>{0}</color>";
     private const int OneHour = 3600;
 
+    internal PressButton? _fireBtn;
     internal Text? _bulletTxt;
+    internal ToggleButton? _aimBtn;
+    internal Button? _reloadBtn;
     internal Text? _timerTxt;
+
+    /// <summary>What shows in timer mode: the clock's card, or the clock alone.</summary>
+    internal GameObject? _timerGroup;
     internal Text? _scoreTxt;
     internal Text? _currentLevelText;
+    internal GameObject? _aimPoint;
     internal Slider? _sliderSense;
     internal GameObject? _pausePanel;
 
@@ -31,6 +38,8 @@ public sealed class GamePlayPanel : Behaviour
     public static GamePlayPanel? Instance { get; private set; }
 
     public bool IsPaused => _pausePanel is { ActiveSelf: true };
+
+    private GameObject? TimerGroup => _timerGroup ?? _timerTxt?.GameObject;
 
     /// <summary>Minutes and seconds of a time under an hour, each at least two digits.</summary>
     public static string ToTime(float seconds)
@@ -58,6 +67,13 @@ public sealed class GamePlayPanel : Behaviour
         GameManager.LoadTheBuild(gunId, PrefManagerSim.GetLoadedGunIndex(gunId), null);
     }
 
+    /// <summary>The level chooser of the gun being played.</summary>
+    public static void LoadTheLevels()
+    {
+        if ((LevelManager.Instance?.ShootingRangeDetails ?? GameManager.MShootingRangeLoadDetails) is { } details)
+            GameManager.LoadTheLevelChooser(details.gunId, details.loadIndex);
+    }
+
     public void OnPauseButtonClick()
     {
         if (_pausePanel is null)
@@ -76,6 +92,7 @@ public sealed class GamePlayPanel : Behaviour
 
     public void OnHomeCLick() => LoadTheActivity();
 
+
     public void SaveAndUpdateSliderSenseVal(float value)
     {
         Prefs.SetFloat(SENSE_KEY, value);
@@ -84,7 +101,14 @@ public sealed class GamePlayPanel : Behaviour
     protected override void Awake()
     {
         Instance = this;
-        _timerTxt?.GameObject.SetActive(false);
+        TimerGroup?.SetActive(false);
+        // The shooting controls wait for the hand that works them.
+        foreach (var control in (ReadOnlySpan<Button?>)[_fireBtn, _aimBtn, _reloadBtn])
+        {
+            if (control is not null)
+                control.Interactable = false;
+        }
+
         _sliderSense?.OnValueChanged.AddListener(SaveAndUpdateSliderSenseVal);
     }
 
@@ -123,7 +147,7 @@ public sealed class GamePlayPanel : Behaviour
                 return;
             _level = level;
             _timerMode = level.IsTimerMode;
-            _timerTxt?.GameObject.SetActive(_timerMode);
+            TimerGroup?.SetActive(_timerMode);
             ShowScore(level.Score);
         }
 

@@ -1,4 +1,5 @@
 using Armorer.Engine;
+using Armorer.Game.Build.Database;
 using Armorer.Game.Frame;
 using Armorer.Game.Guns;
 
@@ -116,8 +117,7 @@ public sealed partial class LevelManager : Behaviour
     protected override void Awake()
     {
         Instance = this;
-        ShootingRangeDetails = GameManager.MShootingRangeLoadDetails
-            ?? throw new InvalidOperationException("The range was opened without a gun and level to play.");
+        ShootingRangeDetails = GameManager.MShootingRangeLoadDetails ?? DefaultLoad();
         Level = ShootingRangeDetails.level
             ?? throw new InvalidOperationException($"Gun {ShootingRangeDetails.gunId} has no range level to play.");
         TimeLeftToGameOver = Level.MGamePlaySettings.NoTime ? -1f : Level.MGamePlaySettings.GamePlayTime;
@@ -138,6 +138,13 @@ public sealed partial class LevelManager : Behaviour
         TimeLeftToGameOver = MathF.Max(0f, TimeLeftToGameOver - Time.DeltaTime);
         if (TimeLeftToGameOver == 0f)
             OverTheGame(_score >= Level.PointsNeededToCompleteLevel);
+    }
+
+    /// <summary>A range opened directly plays the run's gun, at its last build and next level.</summary>
+    private static ShootingRangeLoadDetails DefaultLoad()
+    {
+        var gunId = LoadTheScene.GunToOpen();
+        return new ShootingRangeLoadDetails(gunId, PrefManagerSim.GetLoadedGunIndex(gunId), ResourceManager.GetLevelForGun(gunId));
     }
 
     private void CreateTargetManager()

@@ -8,6 +8,7 @@ namespace Armorer.Game.Range.GamePlay;
 /// <summary>The range's interface: hands the player to the play panel, shows the game-over panel and makes health bars.</summary>
 public sealed class UIManager : Behaviour, IHealthBarManager
 {
+    internal GamePlayPanel? _gamePlayPanel;
     internal GameOverPanel? _gameOverPanel;
     internal Template? _healthBarTemplate;
     internal RectTransform? _healBarPanelRect;
@@ -44,6 +45,8 @@ public sealed class UIManager : Behaviour, IHealthBarManager
 
     private void OnLevelOver(bool win)
     {
+        // The playing controls have nothing left to do, and would show through the dialog's scrim.
+        _gamePlayPanel?.GameObject.SetActive(false);
         if (_gameOverPanel is null)
             return;
         _gameOverPanel.IsWin = win;

@@ -34,6 +34,9 @@ public sealed class Part : Behaviour, IDamagable
     {
         var board = Transform.Parent ?? Transform;
         LastHitPoint = damage.DamagePoint is { } point ? board.InverseTransformPoint(point) : null;
+        // The hole rides on the board, so it rises and falls with the target.
+        if (damage.DamagePoint is { } at && damage.Normal is { } normal)
+            BulletHoles.Instance?.Place(at, normal, board);
         Damaged?.Invoke(this, _points);
     }
 }
