@@ -38,8 +38,14 @@ internal static class GunBuilderFitting
         }
 
         foreach (var region in gun.GetComponentsInChildren<MaterialRegion>(true))
-            Add(builder, Material(region), region.Transform, distance);
-        builder._initialBuilders = [.. builder.allPartBuilds];
+        {
+            var finish = Material(region);
+            Add(builder, finish, region.Transform, distance);
+            // After their surface's builder, which hands them the renderer as it initialises.
+            builder.allPartBuilds.AddRange(finish._buildItemMaterialTypes.SelectMany(static item => item._extras.OfType<MaterialBuilder>()));
+        }
+
+        builder._initialBuilders = [.. builder.allPartBuilds.OfType<ItemablePartBuilder>()];
     }
 
     private static void Add(GunBuilder builder, ItemablePartBuilder part, Transform target, float distance)
@@ -69,13 +75,23 @@ internal static class GunBuilderFitting
     {
         var part = region.GameObject.AddComponent<MaterialTypePartBuilder>();
         part.meshRenderer = region.MeshRenderer;
-        part._buildItemMaterialTypes = [.. region.Alternatives.Select(static alternative => new BuildItemMaterialType
+        part._buildItemMaterialTypes = [.. region.Alternatives.Select(alternative => new BuildItemMaterialType
         {
             _material = alternative.Material,
             _name = alternative.DisplayName,
             _preLocked = alternative.Price is not null,
             lockDetails = new() { Coins = alternative.Price ?? 0 },
+            _extras = alternative.Material.Shading == ShadingModel.Camouflage ? [Paint(region)] : [],
         })];
         return part;
+    }
+
+    /// <summary>The player's paint of a camouflage finish; it has no button of its own, the explorer edits it.</summary>
+    private static MaterialBuilder Paint(MaterialRegion region)
+    {
+        var paint = region.GameObject.AddComponent<MaterialBuilder>();
+        paint.colorPropertyGroup = GunPaint.TintGroups();
+        paint.propertyAndTextureGroupScriptable = GunPaint.Patterns();
+        return paint;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Armorer.Content.Guns.Models;
+using Armorer.Content.Kit;
 using Armorer.Engine;
 using Armorer.Game.Frame;
 using Armorer.Game.Guns;

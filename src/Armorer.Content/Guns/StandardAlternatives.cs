@@ -1,4 +1,5 @@
 using Armorer.Content.Guns.Models;
+using Armorer.Content.Kit;
 using Armorer.Engine;
 
 namespace Armorer.Content.Guns;
@@ -41,12 +42,16 @@ public static class StandardAlternatives
     /// <summary>A pistol or a precision rifle takes a light or a laser, not a fore grip.</summary>
     public static IReadOnlyList<AlternativeDefinition> LightOrLaser { get; } = [NoUnderbarrel, Flashlight, Laser];
 
+    /// <summary>The furniture painted in camouflage: the player picks its four tints and its pattern.</summary>
+    public static FinishDefinition Camouflage { get; } = new(CamoPatterns.FinishName, "Camouflage", Color.White, 0f, 0.25f, Camouflage: true);
+
     public static IReadOnlyList<FinishDefinition> WoodFinishes { get; } =
     [
         new("Walnut", "Walnut", new Color(0.36f, 0.2f, 0.1f), 0f, 0.45f),
         new("Birch", "Birch", new Color(0.7f, 0.55f, 0.36f), 0f, 0.4f),
         new("BlackPolymer", "Black polymer", new Color(0.08f, 0.08f, 0.09f), 0f, 0.3f, 500),
         new("OlivePaint", "Olive paint", new Color(0.3f, 0.33f, 0.2f), 0.05f, 0.35f, 800),
+        Camouflage,
     ];
 
     public static IReadOnlyList<FinishDefinition> PolymerFinishes { get; } =
@@ -55,6 +60,7 @@ public static class StandardAlternatives
         new("OliveDrab", "Olive drab", new Color(0.29f, 0.31f, 0.2f), 0f, 0.3f, 500),
         new("DesertTan", "Desert tan", new Color(0.62f, 0.52f, 0.37f), 0f, 0.3f, 500),
         new("UrbanGrey", "Urban grey", new Color(0.36f, 0.37f, 0.39f), 0.05f, 0.35f, 800),
+        Camouflage,
     ];
 
     /// <summary>The store the gun comes with, a shorter and a longer one (and a drum where one fits).</summary>

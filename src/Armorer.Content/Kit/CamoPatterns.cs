@@ -11,6 +11,9 @@ public static class CamoPatterns
 {
     public const int DefaultSize = 256;
 
+    /// <summary>The name of the painted furniture's material (saved builds find it by this name).</summary>
+    public const string FinishName = "Camouflage";
+
     private static readonly Color[] RegionColours = [Color.Black, Color.Red, Color.Green, Color.Blue];
     [SharedCache]
     private static readonly Lazy<Texture2D>[] Cache = CreateCache();
@@ -42,6 +45,9 @@ public static class CamoPatterns
         m.SetColor(Material.CamoBlueTint, palette.Blue);
         return m;
     }
+
+    /// <summary>A fresh furniture paint: woodland in forest tints until the player paints it.</summary>
+    public static Material CreateFinish() => CreateMaterial(CamoPattern.Woodland, CamoPalette.Forest, FinishName);
 
     private static Lazy<Texture2D>[] CreateCache()
     {

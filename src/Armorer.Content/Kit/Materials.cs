@@ -60,12 +60,13 @@ public static class Materials
         _ => throw new ArgumentException($"There is no material called '{name}'.", nameof(name)),
     };
 
-    /// <summary>Registers every named material, the camouflage maps and the wood texture as resources.</summary>
+    /// <summary>Registers every named material, the camouflage finish, the camouflage maps and the wood texture as resources.</summary>
     public static void RegisterAll(ResourceRegistry registry)
     {
         foreach (var name in Names)
             registry.Register(name, Create(name));
         registry.Register(WoodGrain.Walnut.Name, WoodGrain.Walnut);
+        registry.Register(CamoPatterns.FinishName, CamoPatterns.CreateFinish());
         foreach (var pattern in CamoPatterns.All)
             registry.Register(CamoPatterns.TextureName(pattern), CamoPatterns.Get(pattern));
     }

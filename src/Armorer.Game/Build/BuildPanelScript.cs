@@ -30,6 +30,7 @@ public sealed partial class BuildPanelScript : Behaviour, IInitializable<IBuilde
 
     internal Button? loadSaveButton;
     internal ILoadSavePanel? _loadSavePanel;
+    internal MaterialExplorer.MaterialExplorerPanel? materialExplorerPanel;
 
     private readonly Dictionary<IGunPartBuild, BuildPartScrollPanel> partBuilderVsScrollDict = [];
     private readonly List<PartBuilderAndButton> buildersUiDetailsList = [];
@@ -248,6 +249,30 @@ public sealed partial class BuildPanelScript : Behaviour, IInitializable<IBuilde
                 copy.Add(part);
             else if (!active)
                 copy.Remove(part);
+        }
+
+        // Paint builders have no button: the explorer edits the first one in view.
+        foreach (var paint in builders.OfType<MaterialBuilder>().ToArray())
+        {
+            if (active && !copy.Contains(paint))
+                copy.Add(paint);
+            else if (!active)
+                copy.Remove(paint);
+        }
+
+        if (materialExplorerPanel is { } explorer)
+        {
+            var shown = copy.OfType<MaterialBuilder>().FirstOrDefault();
+            if (shown is null && !active && explorer.Showing)
+            {
+                explorer.Hide(true, null);
+            }
+            else if (shown is not null)
+            {
+                explorer.MaterialBuilder = shown;
+                if (!explorer.Showing)
+                    explorer.Show(true, null);
+            }
         }
 
         currentlyActiveBuilders = [.. copy];

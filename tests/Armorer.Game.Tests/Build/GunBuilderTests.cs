@@ -21,9 +21,11 @@ public sealed class GunBuilderTests
 
         var regions = gun.GetComponentsInChildren<PartRegion>(true).Length + gun.GetComponentsInChildren<MaterialRegion>(true).Length;
         Assert.True(builder.Initialized);
-        Assert.Equal(regions, builder.PartBuilders.Count);
+        Assert.Equal(regions, builder.PartBuilders.OfType<ItemablePartBuilder>().Count());
         Assert.Single(builder.PartBuilders.OfType<MaterialTypePartBuilder>());
-        foreach (var part in builder.PartBuilders.Cast<ItemablePartBuilder>())
+        // The camouflage finish brings its paint along, a builder without a button of its own.
+        Assert.Single(builder.PartBuilders.OfType<MaterialBuilder>());
+        foreach (var part in builder.PartBuilders.OfType<ItemablePartBuilder>())
         {
             var details = builder.GetUIDetailsForPartBuilder(part);
             Assert.Same(part, details.partBuilder);
@@ -32,7 +34,7 @@ public sealed class GunBuilderTests
             Assert.Equal(0, part.Selected);
         }
 
-        var parts = builder.PartBuilders.Cast<ItemablePartBuilder>().ToArray();
+        var parts = builder.PartBuilders.OfType<ItemablePartBuilder>().ToArray();
         foreach (var part in parts)
         {
             part.SelectItem(part.GetItem(1).Id);

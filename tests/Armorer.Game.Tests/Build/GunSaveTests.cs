@@ -21,7 +21,7 @@ public sealed class GunSaveTests
 
     private static (ItemablePartBuilder Muzzle, MaterialTypePartBuilder Finish) Builders(Gun gun)
     {
-        var parts = gun.Builder!.PartBuilders.Cast<ItemablePartBuilder>().ToArray();
+        var parts = gun.Builder!.PartBuilders.OfType<ItemablePartBuilder>().ToArray();
         return (parts.First(p => p.GameObject.Name == "MuzzleDevice"), parts.OfType<MaterialTypePartBuilder>().Single());
     }
 

@@ -29,6 +29,7 @@ internal static class BuildScreen
         panel.buttonTemplate = PartButton;
         if (stats)
             Stats(root, panel);
+        panel.materialExplorerPanel = PaintScreen.Explorer(root);
         root.GameObject.SetActive(false);
         return panel;
     }

@@ -38,6 +38,9 @@ public static class RunWideObjects
                 resources._levelGroup = Range.RangeLevels.Create(resources._gunsScriptable._gunDetailsList);
                 resources._rattleshotResource = RattleshotCurves.Create(RattleshotTarget.Create());
                 resources._savePartFactories = [new CamoSavePartFactory(), new SpriteSavePartFactory()];
+                resources._defaultColorPropertyGroup = GunPaint.TintGroups();
+                resources._defaultPropertyAndTextureGroupScriptable = GunPaint.Patterns();
+                resources._colorSwatchGroup = GunPaint.Swatches();
             }
 
             if (GameManager.Instance == null)

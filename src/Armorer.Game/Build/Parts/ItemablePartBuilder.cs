@@ -12,15 +12,6 @@ public abstract partial class ItemablePartBuilder : PartBuild, IExtraPart, IItem
 {
     public const string NotWaitingMessage = " The Current state is not in waiting for commit";
 
-    /// <summary>Shown before a video unlocks an item the player cannot pay for; "[NAME]" is the item's name.</summary>
-    private static readonly ConfirmPopUpData.Data DefaultVideoOffer = new()
-    {
-        title = "Unlock [NAME]?",
-        message = "Watch a video to unlock [NAME] for free",
-        positiveBtnTitle = "Watch",
-        negativeBtnTitle = "No",
-    };
-
     internal ConfirmPopUpData? confirmPopUpData;
     private readonly List<IUnLockableBuildItem> buildItemList = [];
     private int? saveSelected;
@@ -169,29 +160,6 @@ public abstract partial class ItemablePartBuilder : PartBuild, IExtraPart, IItem
         onFinished?.Invoke(true);
     }
 
-    private void OfferVideo(IBuildItem item, Action<bool>? onFinished)
-    {
-        if (!AdsManager.IsVideoAvaliable(AdsManager.VideoType.Full) || SharedUIManager.instance?.ConfirmantionPopUp is not { } popUp)
-            return;
-        var data = ConfirmPopUpData.GetModified(confirmPopUpData?.data ?? DefaultVideoOffer, [new ConfirmPopUpData.SymbolAndString("[NAME]", item.Name)]);
-        popUp.tile = new ConfirmationPopUp.PopUpDetails
-        {
-            topHeader = data.title,
-            message = data.message,
-            positiveTitle = data.positiveBtnTitle,
-            negativeTitle = data.negativeBtnTitle,
-            OnResult = yes =>
-            {
-                if (yes)
-                {
-                    AdsManager.ShowVideoAds(AdsManager.VideoType.Full, watched =>
-                    {
-                        if (watched)
-                            Unlocked(item, onFinished);
-                    });
-                }
-            },
-        };
-        popUp.Active = true;
-    }
+    private void OfferVideo(IBuildItem item, Action<bool>? onFinished) =>
+        VideoUnlockOffer.Ask(confirmPopUpData?.data, item.Name, () => Unlocked(item, onFinished));
 }

@@ -19,6 +19,20 @@ public sealed partial class MaterialTypePartBuilder : ItemablePartBuilder
     /// <summary>Renderer names are compared as the engine's copies show them: without "(Instance)" and spaces.</summary>
     public static bool SameMaterialName(string first, string second) => Plain(first) == Plain(second);
 
+    /// <summary>Hands each material item's paint builders the item's material and this surface's renderer.</summary>
+    public override void Init()
+    {
+        base.Init();
+        foreach (var item in _buildItemMaterialTypes.Where(static item => item.HasExtra))
+        {
+            foreach (var paint in item.Extras.OfType<MaterialBuilder>())
+            {
+                paint.sampleMaterial = item.Material;
+                paint.meshRenderer = meshRenderer;
+            }
+        }
+    }
+
     protected override IEnumerable<IUnLockableBuildItem> GetInitialBuildItems()
     {
         var current = meshRenderer.SharedMaterial?.Name;
