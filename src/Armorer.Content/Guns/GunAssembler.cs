@@ -33,6 +33,7 @@ public static class GunAssembler
         var root = new GameObject(definition.TemplateName);
         rig.Root.Transform.SetParent(root.Transform, false);
         var gun = AddGun(root, definition.Class);
+        root.AddComponent<ShotCycleRecorder>();
         var sounds = definition.Sounds ?? GunSounds.From(SoundBank.Shared, definition.Sound);
 
         var carrier = GunFitting.Carrier(rig, definition.Carrier, sounds);

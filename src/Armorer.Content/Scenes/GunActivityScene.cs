@@ -37,7 +37,9 @@ public static class GunActivityScene
         help.lines =
         [
             ("Drag a part", "trigger, selector, bolt, magazine"), ("Space (held)", "fire"), ("L", "load: work the action"),
-            ("M", "reload: a full magazine or shells"), ("B", "fire mode"), ("V", "x-ray: see the mechanism work"), ("Drag, wheel, Z / X", "turn and zoom the view"),
+            ("M", "reload: a full magazine or shells"), ("B", "fire mode"), ("V", "x-ray: see the mechanism work"),
+            ("P", "replay the last shot cycle"), ("Replay: Space, arrows", "play or pause, step by step; Esc closes"),
+            ("Drag, wheel, Z / X", "turn and zoom the view"),
             ("R", "reset the view"), ("F1", "this help"), ("Escape", "back"),
         ];
         var managerObject = new GameObject("LevelManager");

@@ -13,6 +13,7 @@ public static class ActivityKeys
     public const KeyCode Load = KeyCode.L;
     public const KeyCode Reload = KeyCode.M;
     public const KeyCode FireMode = KeyCode.B;
+    public const KeyCode Replay = KeyCode.P;
     public const KeyCode XRay = KeyCode.V;
 
     /// <summary>Game keys stand aside while a text field has the keyboard.</summary>

@@ -35,6 +35,7 @@ public sealed partial class GunActivityUIManager : UIManager, IInitializable<Gun
     internal GameObject mainInteractionPanel = null!;
     internal Button backBtn = null!;
     internal Text? helpLine;
+    internal ReplayPanel? replayPanel;
 
     /// <summary>The platform's camera and permission; the desktop one unless the scene supplies another.</summary>
     internal ICameraPermission? _cameraPermission;
@@ -166,11 +167,13 @@ public sealed partial class GunActivityUIManager : UIManager, IInitializable<Gun
 
     /// <summary>
     /// The device back key steps back the way the screen does: it closes the options, cancels a
-    /// tour, and otherwise presses Back (which leaves aiming, then the mode).
+    /// tour, closes a replay, and otherwise presses Back (which leaves aiming, then the mode).
     /// </summary>
     public void StepBack()
     {
-        if (optionsPanel.ActiveSelf)
+        if (replayPanel is { IsOpen: true })
+            replayPanel.Close();
+        else if (optionsPanel.ActiveSelf)
             CloseOptions();
         else if (_tempInteractionPanel.GameObject.ActiveSelf)
             _tempInteractionPanel.cancelBtn.OnClick.Invoke();

@@ -67,7 +67,8 @@ public sealed class PartHints : Behaviour
                 Next();
         }
 
-        var show = _current is not null && level.CurrentMode == Mode.SimulationMode && !SharedUIManager.TakesBackKey;
+        var show = _current is not null && level.CurrentMode == Mode.SimulationMode && !SharedUIManager.TakesBackKey
+            && GameObject.World.GetSystem<ShotCycles>().Replay is not { IsOpen: true };
         bubble.GameObject.SetActive(show);
         if (show)
             Place(_current!.Target);

@@ -20,6 +20,8 @@ public sealed class SimulateModePanelScript : Behaviour, IShowHideable, ITaskCom
     internal Button fireBtn = null!;
     internal Button loadBtn = null!;
     internal Button fireModeSwitchBtn = null!;
+    internal Button? replayBtn;
+    internal ReplayPanel? replayPanel;
     private Gun? _gun;
     private bool _triggering;
     private bool _releasePending;
@@ -85,6 +87,13 @@ public sealed class SimulateModePanelScript : Behaviour, IShowHideable, ITaskCom
     public void Load() => _gun?.LoadManually();
 
     public void SwitchFireMode() => _gun?.SwitchFireModeManually();
+
+    /// <summary>Plays the last shot cycle back, once the gun is at rest after one.</summary>
+    public void OpenReplay()
+    {
+        if (_gun != null)
+            replayPanel?.Open(_gun);
+    }
 
     public void Show(bool animate, Action? onFinished)
     {
@@ -176,6 +185,8 @@ public sealed class SimulateModePanelScript : Behaviour, IShowHideable, ITaskCom
             Reload();
         if (Input.GetKeyDown(ActivityKeys.FireMode) && fireModeSwitchBtn.IsInteractable)
             SwitchFireMode();
+        if (Input.GetKeyDown(ActivityKeys.Replay) && replayBtn is { IsInteractable: true })
+            OpenReplay();
     }
 
     private void RefreshButtons()
@@ -186,6 +197,8 @@ public sealed class SimulateModePanelScript : Behaviour, IShowHideable, ITaskCom
         reloadBtn.Interactable = _gun.CanReload;
         loadBtn.Interactable = _gun.BoltCarrier.bulletProvider is { currentBullets: > 0 } && _gun.CanLoad;
         fireModeSwitchBtn.Interactable = _gun.CanSwitch;
+        if (replayBtn != null)
+            replayBtn.Interactable = !_triggering && ShotReplay.CanOpen(_gun);
     }
 
     private void Pull()

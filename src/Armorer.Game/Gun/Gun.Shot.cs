@@ -15,6 +15,9 @@ public partial class Gun
     private Action? _shootContinuesNext;
     private LateCall.Condition? _shotCycleOver;
 
+    /// <summary>Carries the cartridge that has gone off, raised once the carrier has it (a self-loader may already have thrown it) and before the recoil starts.</summary>
+    public event Action<Bullet>? OnFired;
+
     /// <summary>Smoke follows the activity scene's toggle, or the stored setting when no activity scene is open.</summary>
     public static bool SmokeOn => SmokeSettings?.smokeFx ?? DataManager.GetInt("smoke", 1) != 0;
 
@@ -22,12 +25,13 @@ public partial class Gun
     protected virtual void ShootTheBullet(Action? onFinished)
     {
         var carrier = BoltCarrier;
-        if (carrier.TakeBulletToShoot() is null)
+        if (carrier.TakeBulletToShoot() is not { } round)
         {
             onFinished?.Invoke();
             return;
         }
 
+        OnFired?.Invoke(round);
         var rising = _shootDetails.gunRisingInterval;
         var clip = mAnimation![shootAnimClip!.Name]!;
         if (mAnimation.IsPlaying() && clip.Time > _shootDetails.gunLoweringInterval.X)

@@ -53,7 +53,8 @@ internal sealed class ActivityScreen
         Readout(main.Transform);
         XRay(main);
 
-        ui._simulateModePanelScript = SimulatePanel(main.Transform);
+        var simulate = SimulatePanel(main.Transform);
+        ui._simulateModePanelScript = simulate;
         ui._inspectorModePanel = InspectPanel(main.Transform, ui);
         // On the canvas itself: it sets itself up while the rest of the screen is still hidden.
         ui._buildPanelScript = BuildScreen.Panel(root);
@@ -61,6 +62,9 @@ internal sealed class ActivityScreen
         var (options, slider, toggle) = OptionsPanel(root, ui);
         ui.optionsPanel = options;
         ui._tempInteractionPanel = TempPanel(root);
+        var replay = ReplayScreen.Build(root, main);
+        ui.replayPanel = replay;
+        simulate.replayPanel = replay;
         ui._confirmationPopUp = SharedUIManager.instance!.ConfirmantionPopUp;
         return new ActivityScreen(ui, slider, toggle);
     }
@@ -149,6 +153,11 @@ internal sealed class ActivityScreen
         script.loadBtn = Action(column, "LoadButton", "Load", "L", script.Load);
         script.reloadBtn = Action(column, "ReloadButton", "Reload", "M", script.Reload);
         script.fireModeSwitchBtn = Action(column, "FireModeButton", "Fire mode", "B", script.SwitchFireMode);
+
+        // Above the column: the shot just fired, played back step by step.
+        var replayAt = new Vector2(-(FireSize.X + Theme.Spacing), Theme.ButtonHeight + Theme.Spacing);
+        script.replayBtn = Themed.Button(panel, "ReplayButton", "Replay", Theme.Secondary, UIBuilder.TopRight, replayAt, ActionSize, script.OpenReplay);
+        Themed.KeyHint(script.replayBtn, "P");
         panel.GameObject.SetActive(false);
         return script;
     }
