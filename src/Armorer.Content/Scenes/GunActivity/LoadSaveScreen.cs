@@ -6,6 +6,7 @@ using Armorer.Engine.UI;
 using Armorer.Game.Activity;
 using Armorer.Game.Menus;
 using Armorer.Game.Styling;
+using Solders = Armorer.Game.Build.Solders;
 
 namespace Armorer.Content.Scenes.GunActivity;
 
@@ -20,38 +21,56 @@ internal static class LoadSaveScreen
     private static readonly Vector2 PreviewSize = new(252f, 262f);
     private const float Inner = 252f;
 
-    /// <summary>The dialog, closed; its tiles and previews are made the first time it opens.</summary>
+    /// <summary>The gun's dialog, closed; its tiles and previews are made the first time it opens.</summary>
     public static LoadSavePanel Panel(Transform canvas)
     {
+        var (panel, inner, scroll) = Dialog<LoadSavePanel, SaveBuildTileUI>(canvas, "Name a slot and save the gun on the bench into it; load brings a saved build back.");
+        SlotCompareView? compare = null;
+        panel.compareButton = Themed.Button(inner, "CompareButton", "Compare", Theme.Secondary, UIBuilder.TopRight, new Vector2(-160f - Theme.Spacing, 0f), new Vector2(180f, Theme.ButtonHeight), () => compare!.Open());
+        compare = CompareScreen.View(panel.Transform, panel);
+        compare.slotsRow = scroll.GameObject;
+        panel.GameObject.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>The soldier's dialog, closed, with the same cards around previews of the dressed soldier.</summary>
+    public static Solders.LoadSavePanel SoldierPanel(Transform canvas)
+    {
+        var panel = Dialog<Solders.LoadSavePanel, Solders.SaveBuildTileUI>(canvas, "Name a slot and save the soldier's dress into it; load brings a saved soldier back.").Panel;
+        panel.GameObject.SetActive(false);
+        return panel;
+    }
+
+    /// <summary>The dialog over a scrim: title, help line, Close and the scrolling row of slot cards.</summary>
+    private static (TPanel Panel, Transform Inner, ScrollRect Row) Dialog<TPanel, TTile>(Transform canvas, string help)
+        where TPanel : Game.Build.LoadSavePanel, new()
+        where TTile : Game.Build.SaveBuildTileUI, new()
+    {
         var scrim = Themed.Cover(canvas, "LoadSavePanel", Theme.Scrim);
-        var panel = scrim.GameObject.AddComponent<LoadSavePanel>();
+        var panel = scrim.GameObject.AddComponent<TPanel>();
         var dialog = Themed.Panel(scrim.Transform, "SlotsDialog", Theme.Dialog, UIBuilder.Centre, Vector2.Zero, DialogSize);
         var inner = UIBuilder.Stretched(dialog.Transform, "Content", Theme.Dialog.Padding);
         var width = DialogSize.X - 2 * Theme.Dialog.Padding;
         Themed.Label(inner, "Build slots", Theme.Title with { Alignment = TextAnchor.MiddleLeft }, UIBuilder.TopLeft, Vector2.Zero, new Vector2(400f, 44f));
-        Themed.Label(inner, "Name a slot and save the gun on the bench into it; load brings a saved build back.", Theme.CaptionText, UIBuilder.TopLeft, new Vector2(0f, -44f), new Vector2(760f, 26f));
+        Themed.Label(inner, help, Theme.CaptionText, UIBuilder.TopLeft, new Vector2(0f, -44f), new Vector2(760f, 26f));
         var close = Themed.Button(inner, "CloseSlotsButton", "Close", Theme.Primary, UIBuilder.TopRight, Vector2.Zero, new Vector2(160f, Theme.ButtonHeight), panel.Exit);
         Themed.KeyHint(close, "Esc");
-        SlotCompareView? compare = null;
-        panel.compareButton = Themed.Button(inner, "CompareButton", "Compare", Theme.Secondary, UIBuilder.TopRight, new Vector2(-160f - Theme.Spacing, 0f), new Vector2(180f, Theme.ButtonHeight), () => compare!.Open());
 
         var scroll = UIBuilder.Carousel(inner, "Slots", UIBuilder.Bottom, Vector2.Zero, new Vector2(width, TileSize.Y + 8f), 14f);
         scroll.MovementType = ScrollMovementType.Elastic;
         panel.content = scroll.Content!;
-        panel.tileTemplate = Tile;
-        compare = CompareScreen.View(scrim.Transform, panel);
-        compare.slotsRow = scroll.GameObject;
-        scrim.GameObject.SetActive(false);
-        return panel;
+        panel.tileTemplate = Tile<TTile>;
+        return (panel, inner, scroll);
     }
 
     /// <summary>A slot's card, named by its place in the row ("SlotTile1", "SaveSlotButton1", ...).</summary>
-    private static Game.Build.SaveBuildTileUI Tile(Transform content)
+    private static Game.Build.SaveBuildTileUI Tile<TTile>(Transform content)
+        where TTile : Game.Build.SaveBuildTileUI, new()
     {
         var index = content.ChildCount;
         var n = index.ToString(CultureInfo.InvariantCulture);
         var card = Themed.Panel(content, "SlotTile" + n, Theme.Card, UIBuilder.TopLeft, Vector2.Zero, TileSize);
-        var tile = card.GameObject.AddComponent<SaveBuildTileUI>();
+        var tile = card.GameObject.AddComponent<TTile>();
         tile.storePageUrl = GameLinks.StorePage;
         tile.lockedColor = Theme.Negative;
         tile.unlockedColor = Theme.Positive;

@@ -31,6 +31,8 @@ internal static class SoldierScreen
         ui._buildPanelScript = BuildScreen.Panel(root, stats: false);
         ui._tempInteractionPanel = ActivityScreen.TempPanel(root);
         ui._confirmationPopUp = SharedUIManager.instance!.ConfirmantionPopUp;
+        // Last, so the slots dialog covers the whole screen.
+        ui._buildPanelScript._loadSavePanel = LoadSaveScreen.SoldierPanel(root);
         return ui;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Armorer.Engine;
 using Armorer.Game.Build.Database;
 using Armorer.Game.Frame;
@@ -15,6 +16,9 @@ public abstract class LoadSavePanel : Behaviour, IInitializable, IActivable, ILo
     /// <summary>Makes one slot tile under the given parent.</summary>
     internal Func<Transform, SaveBuildTileUI> tileTemplate = null!;
     internal Transform content = null!;
+
+    /// <summary>Where previews wait before their first placement, out of every camera's view.</summary>
+    private static readonly Vector3 Offstage = new(0f, -1000f, 0f);
 
     private readonly List<SaveBuildTileUI> _saveBuildTileUis = [];
     private Action<SaveBuildTileUI>? _onBuildSaveUpdated;
@@ -72,6 +76,41 @@ public abstract class LoadSavePanel : Behaviour, IInitializable, IActivable, ILo
     /// <summary>Stores the slot list after one of the panel's tiles changed its slot.</summary>
     protected abstract void OnSaveBuildClickSave(SaveBuildTileUI tile);
 
+    /// <summary>
+    /// A clone of the template named after its slot, at the scale, on the UI layer, in a holder
+    /// waiting offstage for its follower to place it. Named so, it restores that slot's build.
+    /// </summary>
+    protected static (TileUIFollower Follower, GameObject Clone) ClonePreview(Template template, string name, float scale)
+    {
+        var holder = new GameObject("Preview " + name);
+        holder.Transform.Position = Offstage;
+        var follower = holder.AddComponent<TileUIFollower>();
+        var clone = Instantiate(template, holder.Transform, false);
+        clone.Name = name;
+        clone.Transform.LocalPosition = Vector3.Zero;
+        clone.Transform.LocalRotation = Quaternion.Identity;
+        clone.Transform.LocalScale = new Vector3(scale);
+        SetLayer(holder.Transform, Layers.UI);
+        return (follower, clone);
+    }
+
+    /// <summary>Hands the initialised preview to its follower, hidden until its tile shows it.</summary>
+    protected static TileUIFollower ReadyPreview(TileUIFollower follower, GameObject clone, IRefreshable shown)
+    {
+        // A preview only shows its slot. Answering the save broadcast it would store its slot again
+        // at every save, and a slot whose stored text could not be read would lose it for the default look.
+        if (clone.GetComponent<SaveAndRestore>() is { } store)
+        {
+            store.Init();
+            store.Enabled = false;
+        }
+
+        follower.refreshable = shown;
+        follower.Fit();
+        follower.GameObject.SetActive(false);
+        return follower;
+    }
+
     protected override void OnEnable()
     {
         Init();
@@ -86,5 +125,12 @@ public abstract class LoadSavePanel : Behaviour, IInitializable, IActivable, ILo
     {
         if (_saveBuildTileUis.Contains(tile))
             OnSaveBuildClickSave(tile);
+    }
+
+    private static void SetLayer(Transform transform, int layer)
+    {
+        transform.GameObject.Layer = layer;
+        for (var i = 0; i < transform.ChildCount; i++)
+            SetLayer(transform.GetChild(i), layer);
     }
 }

@@ -136,10 +136,12 @@ public sealed partial class UIManager : Build.UIManager, IInitializable<UIManage
             StepBack();
     }
 
-    /// <summary>The device back key: cancels what the temporary panel stands for, else presses Back.</summary>
+    /// <summary>The device back key: closes the build slots, cancels what the temporary panel stands for, else presses Back.</summary>
     private void StepBack()
     {
-        if (_tempInteractionPanel.GameObject.ActiveSelf)
+        if (_buildPanelScript.loadSavePanel is { Active: true } slots)
+            slots.Active = false;
+        else if (_tempInteractionPanel.GameObject.ActiveSelf)
             _tempInteractionPanel.cancelBtn.OnClick.Invoke();
         else if (_mainIterationGroup.ActiveSelf && (backBtn == null || backBtn.IsInteractable))
             OnClickBackButton();
