@@ -1,6 +1,7 @@
 using System.Numerics;
 using Armorer.Engine;
 using Armorer.Game.Build;
+using Armorer.Game.Guns;
 using Armorer.Game.Range;
 using Xunit;
 
@@ -62,8 +63,28 @@ public sealed class FirstPersonZoomTests
         Assert.Equal(52f, held.Player.wpnCamera.FieldOfView, 2);
     }
 
-    private static ItemablePartBuilder OpticBuilder(HeldGun held) =>
-        Array.Find(held.Gun.GetComponentsInChildren<ItemablePartBuilder>(true), static b => b.GameObject.Name == "Optic")!;
+    [Fact]
+    public void A_build_saved_with_a_scope_is_held_in_the_range_zoomed_through_the_scope()
+    {
+        using var held = new HeldGun("6", "Gun_6_2", before: held =>
+        {
+            var built = held.Spawn("6", "Gun_6_2");
+            var optic = OpticBuilder(built);
+            optic.SelectItem(ItemId(optic, "Scope"));
+            optic.CommitSelection();
+            built.Save();
+            EngineObject.DestroyImmediate(built.GameObject);
+        });
+
+        Assert.EndsWith("Scope", OpticBuilder(held.Gun).SelectedItem!.Id, StringComparison.Ordinal);
+        Assert.False(held.Hand.overrideShowReticleOnZoom);
+        Assert.Equal(12f, held.Hand.AimFieldOfView);
+    }
+
+    private static ItemablePartBuilder OpticBuilder(HeldGun held) => OpticBuilder(held.Gun);
+
+    private static ItemablePartBuilder OpticBuilder(Gun gun) =>
+        Array.Find(gun.GetComponentsInChildren<ItemablePartBuilder>(true), static b => b.GameObject.Name == "Optic")!;
 
     private static string ItemId(ItemablePartBuilder builder, string name) =>
         Array.Find(builder.BuildItems, item => item.Id.EndsWith(name, StringComparison.Ordinal))!.Id;

@@ -18,7 +18,9 @@ internal sealed class HeldGun : IDisposable
 {
     private const string SceneName = "HeldGun";
 
-    public HeldGun(string gunId)
+    /// <param name="name">The clone's name: "Gun_" + id + "_" + slot restores that slot's build.</param>
+    /// <param name="before">Runs once the scene is there, before the held clone is made.</param>
+    public HeldGun(string gunId, string? name = null, Action<HeldGun>? before = null)
     {
         Host = new HeadlessHost();
         GameScenes.Register(Host.World);
@@ -29,10 +31,8 @@ internal sealed class HeldGun : IDisposable
             Player = RangeViewRig.Build(RangeLookArea.Build()).Player;
         });
         Host.LoadScene(SceneName);
-        var template = ResourceManager.GetGunForId(gunId)!.gunPrefab!;
-        Gun = EngineObject.Instantiate(template).GetComponent<Gun>()!;
-        Gun.Init();
-        Host.StepUntil(() => Gun.Initialized);
+        before?.Invoke(this);
+        Gun = Spawn(gunId, name ?? "Gun_" + gunId + "_0");
         Fps = FirstPersonSetup.Equip(Gun, Player);
         Host.Step();
     }
@@ -54,6 +54,17 @@ internal sealed class HeldGun : IDisposable
             var state = Hand._anim.GetCurrentAnimatorStateInfo(0);
             return state.IsName("Idle") ? "Idle" : state.IsName("Fire") ? "Fire" : state.IsName("Reload") ? "Reload" : "?";
         }
+    }
+
+    /// <summary>A clone of gun <paramref name="id"/> named <paramref name="name"/>, initialised.</summary>
+    public Gun Spawn(string id, string name)
+    {
+        var clone = EngineObject.Instantiate(ResourceManager.GetGunForId(id)!.gunPrefab!);
+        clone.Name = name;
+        var gun = clone.GetComponent<Gun>()!;
+        gun.Init();
+        Host.StepUntil(() => gun.Initialized);
+        return gun;
     }
 
     /// <summary>Steps until the fire interval has passed, so the next press or frame may fire.</summary>

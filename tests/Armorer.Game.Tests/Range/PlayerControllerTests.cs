@@ -63,4 +63,42 @@ public sealed class PlayerControllerTests
             controller.OnShooted();
         Assert.Equal(4f, controller.Pitch, 3);
     }
+
+    [Fact]
+    public void A_drag_anywhere_on_the_screen_turns_the_view_right_and_up_and_stops_at_the_arc_and_the_bounds()
+    {
+        using var held = new HeldGun("1");
+        var controller = held.Player.Controller;
+        var centre = new Vector2(640f, 360f);
+        held.Host.Input.Begin(0, centre);
+        held.Host.Step();
+        for (var i = 0; i < 10; i++)
+        {
+            held.Host.Input.Move(0, centre + new Vector2(20f * (i + 1), 10f * (i + 1)));
+            held.Host.Step();
+        }
+
+        Assert.InRange(controller.Yaw, 5f, 60f);
+        Assert.True(controller.Pitch > 300f, $"the view looks up after a drag up: pitch {controller.Pitch}");
+
+        held.Host.Input.End(0);
+        held.Host.Step(5);
+        for (var stroke = 0; stroke < 5; stroke++)
+        {
+            var from = new Vector2(100f, 100f);
+            held.Host.Input.Begin(0, from);
+            held.Host.Step();
+            for (var i = 1; i <= 20; i++)
+            {
+                held.Host.Input.Move(0, from + new Vector2(55f, 30f) * i);
+                held.Host.Step();
+            }
+
+            held.Host.Input.End(0);
+            held.Host.Step(5);
+        }
+
+        Assert.Equal(60f, controller.Yaw, 2);
+        Assert.Equal(335f, controller.Pitch, 2);
+    }
 }

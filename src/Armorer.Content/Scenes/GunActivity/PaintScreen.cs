@@ -21,7 +21,7 @@ internal static class PaintScreen
     private static readonly Vector2 CardSize = new(520f, 340f);
     private static readonly Vector2 PreviewCentre = new(-80f, 0f);
     private static readonly Vector2 TileSize = new(54f);
-    private static readonly Vector2 SwatchSize = new(60f);
+    private static readonly Vector2 SwatchSize = new(50f);
     private static readonly Vector2 ActionSize = new(150f, 50f);
     private static readonly Vector2 StepSize = new(44f);
     private const float ActionsX = 170f;
@@ -110,11 +110,14 @@ internal static class PaintScreen
         return holder;
     }
 
-    /// <summary>A swatch panel at the bottom: a row of colour tiles ("Swatch_3") and the way back ("PaintDoneButton").</summary>
+    /// <summary>
+    /// A swatch panel at the bottom right, clear of the rounds readout at the bottom left: a row of
+    /// colour tiles ("Swatch_3") and the way back ("PaintDoneButton").
+    /// </summary>
     private static ColorSwatchPanel Swatch(Transform root, int index)
     {
-        var size = new Vector2(1232f, 150f);
-        var holder = Themed.Panel(root, "SwatchPanel_" + index, Theme.Dialog, UIBuilder.Bottom, new Vector2(0f, Theme.Margin), size);
+        var size = new Vector2(900f, 140f);
+        var holder = Themed.Panel(root, "SwatchPanel_" + index, Theme.Dialog, UIBuilder.BottomRight, new Vector2(-Theme.Margin, Theme.Margin), size);
         var group = holder.GameObject.AddComponent<CanvasGroup>();
         group.Alpha = 0f;
         var fade = holder.GameObject.AddComponent<CanvasGroupFade>();
@@ -124,7 +127,7 @@ internal static class PaintScreen
         panel.anim = fade;
         Themed.Label(holder.Transform, "Pick a colour", new TextStyle(Theme.CaptionSize, Theme.Caption, TextAnchor.MiddleLeft), UIBuilder.TopLeft, new Vector2(24f, -10f), new Vector2(400f, 28f));
         Themed.Button(holder.Transform, "PaintDoneButton", "Done", Theme.Secondary with { FontSize = Theme.CaptionSize }, UIBuilder.TopRight, new Vector2(-16f, -8f), new Vector2(110f, 36f), static () => UIManager.Instance?.Back(null));
-        panel.content = Themed.Row(holder.Transform, "Swatches", UIBuilder.Bottom, new Vector2(0f, 22f), SwatchSize.Y);
+        panel.content = Themed.Row(holder.Transform, "Swatches", UIBuilder.Bottom, new Vector2(0f, 20f), SwatchSize.Y, 4f);
         panel.colorTileTemplate = SwatchTile;
         holder.GameObject.SetActive(false);
         return panel;
@@ -139,7 +142,9 @@ internal static class PaintScreen
         marker.RaycastTarget = false;
         marker.GameObject.SetActive(false);
         colour.selectedEffectGo = marker.GameObject;
-        var image = UIBuilder.Panel(tile, "Swatch_" + index, UIBuilder.Centre, Vector2.Zero, SwatchSize - new Vector2(12f), Color.White, Theme.SmallRadius);
+        // A light rim, so the darkest colours still stand off the dark panel.
+        UIBuilder.Panel(tile, "Rim", UIBuilder.Centre, Vector2.Zero, SwatchSize - new Vector2(6f), Theme.Locked, Theme.SmallRadius + 2f).RaycastTarget = false;
+        var image = UIBuilder.Panel(tile, "Swatch_" + index, UIBuilder.Centre, Vector2.Zero, SwatchSize - new Vector2(10f), Color.White, Theme.SmallRadius);
         colour.displayImg = image;
         var button = image.GameObject.AddComponent<Button>();
         button.TargetGraphic = image;

@@ -6,14 +6,13 @@ namespace Armorer.Content.Scenes.ShootingRange;
 
 /// <summary>
 /// The firing line: a stall per lane with partitions between them and a bench at its front, and
-/// on the shooter's own bench an ammunition can and a lane control box.
+/// on the shooter's own bench an ammunition can.
 /// </summary>
 internal static class RangeStalls
 {
     private static readonly Color Partition = new(0.36f, 0.4f, 0.38f);
     private static readonly Color Frame = new(0.24f, 0.25f, 0.27f);
     private static readonly Color Olive = new(0.3f, 0.33f, 0.2f);
-    private static readonly Color Housing = new(0.12f, 0.12f, 0.13f);
 
     private const float PartitionBack = -1.3f;
     private const float PartitionFront = FiringLine - 0.15f;
@@ -55,7 +54,7 @@ internal static class RangeStalls
         s.Solid("Bench", new Vector3(x, BenchHeight - 0.025f, z), new Vector3(width, 0.05f, BenchDepth));
     }
 
-    /// <summary>Things on the shooter's bench that say someone uses it: an ammunition can and the carrier's control box.</summary>
+    /// <summary>An ammunition can on the shooter's bench, that says someone uses it.</summary>
     private static void OwnBench(RangeSurfaces s)
     {
         var top = BenchHeight;
@@ -64,11 +63,5 @@ internal static class RangeStalls
         s.Shell.Box(can, new Vector3(0.3f, 0.18f, 0.15f), turn, Olive);
         s.Shell.Box(can + new Vector3(0f, 0.095f, 0f), new Vector3(0.31f, 0.015f, 0.16f), turn, Olive * 0.8f);
         s.Shell.Box(can + new Vector3(0f, 0.11f, 0f), new Vector3(0.1f, 0.015f, 0.02f), turn, Frame);
-
-        var box = new Vector3(-0.28f, top + 0.045f, FiringLine - 0.1f);
-        var tilt = QuaternionMath.Euler(-20f, 8f, 0f);
-        s.Shell.Box(box, new Vector3(0.16f, 0.09f, 0.1f), tilt, Housing);
-        s.Lamps.Box(box + new Vector3(-0.035f, 0.045f, -0.015f), new Vector3(0.02f, 0.01f, 0.02f), tilt, new Color(0.2f, 1f, 0.35f));
-        s.Lamps.Box(box + new Vector3(0.035f, 0.045f, -0.015f), new Vector3(0.02f, 0.01f, 0.02f), tilt, new Color(1f, 0.25f, 0.15f));
     }
 }

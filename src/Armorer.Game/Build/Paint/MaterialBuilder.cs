@@ -52,6 +52,17 @@ public sealed partial class MaterialBuilder : PartBuild, IExtraPart, IInitializa
             ((ISaveAndRevertable)build).Revert();
     }
 
+    /// <summary>Paints the surface with the choices shown now (nothing changes, nothing is raised).</summary>
+    public void Repaint()
+    {
+        if (!Initialized)
+            return;
+        foreach (var build in colorBuilds.Where(static b => b.colors.Length > 0))
+            build.selected = build.selected;
+        if (textureBuild.Textures.Length > 0)
+            textureBuild.Selected = textureBuild.Selected;
+    }
+
     /// <summary>The swatch nearest the tint the material has now (red, green and blue only); the first of equals wins.</summary>
     public int GetSelectedColorIndex(string propertyName, IReadOnlyList<IColorItem> colors)
     {

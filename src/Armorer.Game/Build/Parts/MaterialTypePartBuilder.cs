@@ -39,11 +39,25 @@ public sealed partial class MaterialTypePartBuilder : ItemablePartBuilder
         return _buildItemMaterialTypes.Select(item => new BuildItemMaterialTypeDecorator(item, current is not null && SameMaterialName(item.Material.Name, current)));
     }
 
-    protected override void OnItemSelected(IBuildItem? previous, IBuildItem current) => Apply(((IBuildItemMaterialType)current).Material);
+    protected override void OnItemSelected(IBuildItem? previous, IBuildItem current) => Wear(current);
 
-    protected override void OnItemReverted(IBuildItem? previous, IBuildItem? current) => Apply((previous as IBuildItemMaterialType)?.Material);
+    protected override void OnItemReverted(IBuildItem? previous, IBuildItem? current) => Wear(previous);
 
     protected override void OnRemovedSelection(IBuildItem? item) => Apply(null);
+
+    /// <summary>
+    /// Puts the item's material on the surface with the item's paint: a loaded build may have
+    /// painted another copy of it, and the paint builders hold the player's choices.
+    /// </summary>
+    private void Wear(IBuildItem? item)
+    {
+        Apply((item as IBuildItemMaterialType)?.Material);
+        if (item is IItemWithExtra { HasExtra: true } withExtra)
+        {
+            foreach (var paint in withExtra.Extras.OfType<MaterialBuilder>())
+                paint.Repaint();
+        }
+    }
 
     private static string Plain(string name) => name.Replace("(Instance)", string.Empty, StringComparison.Ordinal).Replace(" ", string.Empty, StringComparison.Ordinal);
 

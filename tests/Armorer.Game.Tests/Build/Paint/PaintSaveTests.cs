@@ -47,5 +47,11 @@ public sealed class PaintSaveTests
         Assert.Equal(4, paintAgain.textureBuild.Selected);
         Assert.Same(paint.textureBuild.Textures[4].Texture, shown.GetTexture(Material.CamoPatternMap));
         Assert.False(Builders(Clone(scene, "Gun_1_1")).Paint.dirty);
+
+        // Another finish looked at and the camouflage back: it still wears the loaded paint.
+        finishAgain.SelectItem(finishAgain.GetItem(0).Id);
+        finishAgain.RevertItem();
+        Assert.Equal(paint.colorBuilds[0].colors[13].color, finishAgain.MeshRenderer.SharedMaterial!.GetColor(Material.CamoBlackTint));
+        Assert.Same(paint.textureBuild.Textures[4].Texture, finishAgain.MeshRenderer.SharedMaterial.GetTexture(Material.CamoPatternMap));
     }
 }
