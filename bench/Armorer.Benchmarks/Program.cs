@@ -4,7 +4,7 @@ using BenchmarkDotNet.Running;
 // "--quick" prints a short table from a plain harness (medians and allocated bytes per frame);
 // "--window" times whole frames in the game window (needs a display: run it under xvfb-run);
 // "--scenes [NAME]" times every registered scene (or those whose name contains NAME) with each gun, idle and under fire,
-// and the cost of each edge smoothing ("--scenes edges": that alone);
+// and the cost of each edge smoothing ("--scenes edges": that alone) and of the x-ray view ("--scenes xray": that alone);
 // "--store-fuzz [cases] [seed] [format...]" is the long run of the seeded store fuzzing;
 // anything else goes to BenchmarkDotNet.
 if (args.Length > 0 && args[0] == "--quick")

@@ -20,6 +20,9 @@ internal static class SceneFrameTable
     /// <summary>The filter that measures the edge smoothing alone.</summary>
     public const string EdgesOnly = "edges";
 
+    /// <summary>The filter that measures the x-ray view alone.</summary>
+    public const string XRayOnly = "xray";
+
     private const int Rounds = 3;
 
     /// <summary>
@@ -46,17 +49,24 @@ internal static class SceneFrameTable
             Console.WriteLine("| --- | --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
             foreach (var scene in world.Scenes.RegisteredScenes.Where(world.Scenes.IsBuilt).Order().ToArray())
             {
-                if (only == EdgesOnly)
+                if (only is EdgesOnly or XRayOnly)
                     break;
                 if (only is not null && !scene.Contains(only, StringComparison.OrdinalIgnoreCase))
                     continue;
                 string?[] guns = [.. GameScenes.GunChoices(scene).Select(c => c.Choice).Where(c => !c.Contains(' '))];
                 foreach (var gun in guns.Length == 0 ? [null] : guns)
-                    Measure(host, world, scene, gun);
+                {
+                    Measure(host, world, scene, gun, xray: false);
+                    // The x-ray view draws every shell twice, blended: the activity is where it is offered.
+                    if (scene == GunActivityScene.Name)
+                        Measure(host, world, scene, gun, xray: true);
+                }
             }
 
             if (only is null || only == EdgesOnly || GunActivityScene.Name.Contains(only, StringComparison.OrdinalIgnoreCase))
                 AntiAliasingCost(world);
+            if (only is null || only == XRayOnly || GunActivityScene.Name.Contains(only, StringComparison.OrdinalIgnoreCase))
+                XRayCost(host, world);
             using var process = Process.GetCurrentProcess();
             Console.WriteLine();
             Console.WriteLine($"Resident memory after every scene and gun: {process.WorkingSet64 / (1024.0 * 1024.0):F0} MB.");
@@ -65,7 +75,7 @@ internal static class SceneFrameTable
         Directory.Delete(folder, true);
     }
 
-    private static void Measure(RaylibHost host, World world, string scene, string? gun)
+    private static void Measure(RaylibHost host, World world, string scene, string? gun, bool xray)
     {
         LoadTheScene.GunForRun = gun;
         Time.TimeScale = 1f;
@@ -77,6 +87,13 @@ internal static class SceneFrameTable
         for (var i = 0; i < 90; i++)
             frame();
         var shown = world.Scenes.ActiveSceneName == scene ? scene : $"{scene} → {world.Scenes.ActiveSceneName}";
+        if (xray)
+        {
+            if (world.FindObjectOfType<XRayView>(false) is not { } view)
+                return;
+            view.On = true;
+            shown += ", x-ray";
+        }
 
         var idle = new FrameRounds(frame);
         var camera = Camera.Main ?? world.GetSystem<RenderRegistry>().Cameras.FirstOrDefault();
@@ -123,6 +140,46 @@ internal static class SceneFrameTable
         Console.WriteLine("| --- | ---: | ---: | ---: |");
         for (var i = 0; i < qualities.Length; i++)
             Console.WriteLine($"| {qualities[i]} | {FrameRounds.Ms(ways[i].BestMedian)} | {FrameRounds.Ms(ways[i].P99)} | {FrameRounds.Ms(ways[i].BestMedian - ways[0].BestMedian)} |");
+    }
+
+    /// <summary>
+    /// The activity scene idle with each gun, the x-ray view off and on taking turns round by round,
+    /// so both see the same load on a shared machine.
+    /// </summary>
+    private static void XRayCost(RaylibHost host, World world)
+    {
+        Console.WriteLine();
+        Console.WriteLine("| x-ray (Gun Activity, idle) | gun | off | on | p99 on | on / off | draw calls on |");
+        Console.WriteLine("| --- | --- | ---: | ---: | ---: | ---: | ---: |");
+        foreach (var gun in GameScenes.GunChoices(GunActivityScene.Name).Select(c => c.Choice).Where(c => !c.Contains(' ')))
+        {
+            LoadTheScene.GunForRun = gun;
+            world.Scenes.LoadSceneNow(GunActivityScene.Name);
+            for (var i = 0; i < 90; i++)
+                world.Frame(1f / 60f);
+            if (world.FindObjectOfType<XRayView>(false) is not { } view)
+                continue;
+            var off = new FrameRounds(() =>
+            {
+                view.On = false;
+                world.Frame(1f / 60f);
+            });
+            var on = new FrameRounds(() =>
+            {
+                view.On = true;
+                world.Frame(1f / 60f);
+            });
+            for (var r = 0; r < Rounds * 2; r++)
+            {
+                off.Round();
+                on.Round();
+            }
+
+            view.On = true;
+            world.Frame(1f / 60f);
+            Console.WriteLine($"| | {gun} | {FrameRounds.Ms(off.BestMedian)} | {FrameRounds.Ms(on.BestMedian)} | {FrameRounds.Ms(on.P99)} | {on.BestMedian / off.BestMedian:F2} | {host.Renderer.DrawCalls} |");
+            view.On = false;
+        }
     }
 
     private static string Cell(FrameRounds? rounds, Func<FrameRounds, string> text) => rounds is null ? "–" : text(rounds);

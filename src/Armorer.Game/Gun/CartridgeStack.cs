@@ -18,20 +18,22 @@ public sealed class CartridgeStack
     internal Vector3[] followerPositions = [];
     internal Quaternion[] followerRotations = [];
 
-    private int _shown = -1;
+    private int _shown;
 
     public IReadOnlyList<GameObject> Rounds => rounds;
 
     public Transform? Follower => follower;
 
     /// <summary>Rounds shown now, the top round included.</summary>
-    public int Shown => Math.Max(_shown, 0);
+    public int Shown => _shown;
 
+    /// <summary>
+    /// Shows <paramref name="count"/> rounds. Every round's state is checked each time, not only on a
+    /// change of count, so a restored build's object states cannot leave the stack out of step.
+    /// </summary>
     public void Show(int count)
     {
         count = Math.Clamp(count, 0, rounds.Length + (top is null ? 0 : 1));
-        if (count == _shown)
-            return;
         _shown = count;
         if (top is not null && top.ActiveSelf != count > 0)
             top.SetActive(count > 0);
