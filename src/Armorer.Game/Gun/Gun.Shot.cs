@@ -13,6 +13,10 @@ public partial class Gun
     private Action? _onTriggerDeActivated;
     private Action? _onTriggerReturned;
     private Action? _shootContinuesNext;
+    private Action? _shootAgainIfHeld;
+    private LateCall.Condition? _nextShotDue;
+    private float _nextShotTime;
+    private bool _shotWaiting;
     private LateCall.Condition? _shotCycleOver;
 
     /// <summary>Carries the cartridge that has gone off, raised once the carrier has it (a self-loader may already have thrown it) and before the recoil starts.</summary>
@@ -117,16 +121,36 @@ public partial class Gun
             ShootTheBullet(null);
     }
 
-    /// <summary>Fires while the trigger is held and a cartridge is chambered; the recoil and the bolt set the rate.</summary>
+    /// <summary>
+    /// Fires while the trigger is held and a cartridge is chambered: each shot waits for the recoil
+    /// and the bolt, and for <see cref="SecondsBetweenShots"/> since the last one, whichever is later.
+    /// </summary>
     private void ShootContinues()
     {
-        if (!BoltCarrier.loaded)
+        // A trigger let go and pulled again while the next shot waits for its time: that shot
+        // goes when due, or there would be two cycles firing.
+        if (_shotWaiting || !BoltCarrier.loaded)
             return;
-        _shootContinuesNext ??= () =>
+        _shootAgainIfHeld ??= () =>
         {
+            _shotWaiting = false;
             if (CurrentMode == Mode.SHOOTING)
                 ShootContinues();
         };
+        _nextShotDue ??= () => Time.GameTime >= _nextShotTime;
+        _shootContinuesNext ??= () =>
+        {
+            if (_nextShotDue())
+            {
+                _shootAgainIfHeld();
+                return;
+            }
+
+            _shotWaiting = true;
+            LateCall.Create(GameObject).Call(_nextShotDue, _shootAgainIfHeld);
+        };
+        // Game time, so slow motion slows the cycle with everything else.
+        _nextShotTime = Time.GameTime + _secondsBetweenShots;
         ShootTheBullet(_shootContinuesNext);
     }
 
