@@ -14,9 +14,11 @@ public partial class Gun
     private Action? _onTriggerReturned;
     private Action? _shootContinuesNext;
     private Action? _shootAgainIfHeld;
+    private Action? _shootWhenDue;
     private LateCall.Condition? _nextShotDue;
     private float _nextShotTime;
-    private bool _shotWaiting;
+    private int _pull;
+    private int _waitingPull;
     private LateCall.Condition? _shotCycleOver;
 
     /// <summary>Carries the cartridge that has gone off, raised once the carrier has it (a self-loader may already have thrown it) and before the recoil starts.</summary>
@@ -99,6 +101,7 @@ public partial class Gun
     /// <summary>The trigger has passed its point: fire as the selector says.</summary>
     protected virtual void TriggredToShoot()
     {
+        _pull++;
         CurrentMode = Mode.SHOOTING;
         if (_safetySwitchDetails.safetySwitch is { } safety)
         {
@@ -127,15 +130,19 @@ public partial class Gun
     /// </summary>
     private void ShootContinues()
     {
-        // A trigger let go and pulled again while the next shot waits for its time: that shot
-        // goes when due, or there would be two cycles firing.
-        if (_shotWaiting || !BoltCarrier.loaded)
+        if (!BoltCarrier.loaded)
             return;
         _shootAgainIfHeld ??= () =>
         {
-            _shotWaiting = false;
             if (CurrentMode == Mode.SHOOTING)
                 ShootContinues();
+        };
+        // A shot waiting for its time belongs to its pull: let go and pulled again, the new pull
+        // has fired already and the old wait must not start a second cycle.
+        _shootWhenDue ??= () =>
+        {
+            if (_waitingPull == _pull)
+                _shootAgainIfHeld();
         };
         _nextShotDue ??= () => Time.GameTime >= _nextShotTime;
         _shootContinuesNext ??= () =>
@@ -146,8 +153,8 @@ public partial class Gun
                 return;
             }
 
-            _shotWaiting = true;
-            LateCall.Create(GameObject).Call(_nextShotDue, _shootAgainIfHeld);
+            _waitingPull = _pull;
+            LateCall.Create(GameObject).Call(_nextShotDue, _shootWhenDue);
         };
         // Game time, so slow motion slows the cycle with everything else.
         _nextShotTime = Time.GameTime + _secondsBetweenShots;
