@@ -3,6 +3,7 @@ using BenchmarkDotNet.Running;
 
 // "--quick" prints a short table from a plain harness (medians and allocated bytes per frame);
 // "--window" times whole frames in the game window (needs a display: run it under xvfb-run);
+// "--range" times the shooting range's busiest frame in the window (every target up, every bullet hole kept);
 // "--scenes [NAME]" times every registered scene (or those whose name contains NAME) with each gun, idle and under fire,
 // and the cost of each edge smoothing ("--scenes edges": that alone) and of the x-ray view ("--scenes xray": that alone);
 // "--store-fuzz [cases] [seed] [format...]" is the long run of the seeded store fuzzing;
@@ -22,6 +23,12 @@ if (args.Length > 0 && args[0] == "--scenes")
 if (args.Length > 0 && args[0] == "--window")
 {
     WindowFrameTable.Run();
+    return 0;
+}
+
+if (args.Length > 0 && args[0] == "--range")
+{
+    RangeFrameTable.Run();
     return 0;
 }
 

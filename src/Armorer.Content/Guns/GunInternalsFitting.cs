@@ -74,6 +74,11 @@ internal static class GunInternalsFitting
     private static IEnumerable<Transform> SolidParts(GunRig rig, InternalsDefinition inner)
     {
         yield return rig.Trigger.Trigger;
+        // The rounds the model shows itself: the top round on the lips, a shell at the loading port.
+        if (rig.Magazine?.TopCartridge is { } top)
+            yield return top.Transform;
+        if (rig.Tube is { } tube)
+            yield return tube.LoadingShell.Transform;
         if (rig.Hammer is { } hammer)
             yield return hammer.Hammer;
         if (rig.Follower is { } follower)

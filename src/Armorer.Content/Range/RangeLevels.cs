@@ -13,8 +13,8 @@ public static class RangeLevels
 {
     private static readonly (float Points, float Seconds, int Reward, int AtATime, float UpFor, float Speed, float Hp, float MoveChance, TargetLayout Layout)[] Ladder =
     [
-        (150f, 60f, 100, 1, 4f, 0f, 0f, 0f, TargetLayout.Close),
-        (300f, 60f, 150, 2, 3.5f, 0f, 0f, 0f, TargetLayout.Spread),
+        (150f, 30f, 100, 1, 4f, 0f, 0f, 0f, TargetLayout.Close),
+        (300f, 45f, 150, 2, 3.5f, 0f, 0f, 0f, TargetLayout.Spread),
         (450f, 60f, 200, 2, 3f, 1.6f, 0f, 0.3f, TargetLayout.Rail),
         (600f, 75f, 300, 3, 2.6f, 2f, 100f, 0.35f, TargetLayout.Armoured),
         (800f, 90f, 400, 3, 2.2f, 2.5f, 100f, 0.45f, TargetLayout.Full),

@@ -12,7 +12,7 @@ namespace Armorer.Engine.Raylib;
 /// </summary>
 internal sealed class SceneDrawer : IDisposable
 {
-    private const int ShadingModels = 3;
+    private const int ShadingModels = 4;
 
     // rlgl's face culling modes.
     private const int CullFront = 0;

@@ -36,6 +36,7 @@ internal sealed unsafe class SurfaceShader : IDisposable
             {
                 ShadingModel.Unlit => "#define UNLIT\n",
                 ShadingModel.Camouflage => "#define CAMO\n",
+                ShadingModel.XRay => "#define XRAY\n",
                 _ => string.Empty,
             };
         var shader = RL.LoadShaderFromMemory(ShaderSource.WithDefines(ShaderSource.Vertex, defines), ShaderSource.WithDefines(ShaderSource.Fragment, defines));
@@ -90,9 +91,14 @@ internal sealed unsafe class SurfaceShader : IDisposable
         var shader = _material.Shader;
         if (Shading == ShadingModel.Unlit)
             return;
+        if (Shading == ShadingModel.XRay)
+        {
+            RL.SetShaderValue(shader, _edgeOpacity, m.EdgeOpacity, ShaderUniformDataType.Float);
+            return;
+        }
+
         RL.SetShaderValue(shader, _metallic, m.Metallic, ShaderUniformDataType.Float);
         RL.SetShaderValue(shader, _smoothness, m.Smoothness, ShaderUniformDataType.Float);
-        RL.SetShaderValue(shader, _edgeOpacity, m.Transparent ? m.EdgeOpacity : 0f, ShaderUniformDataType.Float);
         if (Shading != ShadingModel.Camouflage)
             return;
         SetColor(_camoBlack, m.GetColor(Material.CamoBlackTint));

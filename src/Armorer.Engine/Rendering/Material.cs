@@ -7,6 +7,12 @@ public enum ShadingModel
     Unlit,
     /// <summary>Lit; the pattern map's black, red, green and blue channels mix four tints.</summary>
     Camouflage,
+
+    /// <summary>
+    /// A see-through shell: no lights, brighter and more opaque (<see cref="Material.EdgeOpacity"/>)
+    /// where it turns edge-on to the eye; faces turned away are shaded as seen from inside.
+    /// </summary>
+    XRay,
 }
 
 /// <summary>
@@ -68,7 +74,7 @@ public sealed class Material
     /// </summary>
     public bool BackFaces { get; set; }
 
-    /// <summary>0..1, lit transparent only: how much more opaque the surface grows where it turns edge-on to the eye, so a see-through shell keeps its outline.</summary>
+    /// <summary>0..1, <see cref="ShadingModel.XRay"/> only: how much more opaque the surface grows where it turns edge-on to the eye, so a see-through shell keeps its outline.</summary>
     public float EdgeOpacity { get; set; }
 
     /// <summary>0..1; raises specular strength and darkens diffuse.</summary>

@@ -35,8 +35,12 @@ public sealed class XRayToggle : Behaviour
             button.GameObject.SetActive(offered);
             if (!offered && View is { On: true } view)
                 view.On = false;
-            button.selected = View is { On: true };
         }
+
+        // The replay panel switches the view with a button of its own while this screen is hidden.
+        var on = View is { On: true };
+        if (button.selected != on)
+            button.selected = on;
 
         if (offered && Input.GetKeyDown(ActivityKeys.XRay) && !ActivityKeys.Typing)
             Toggle();

@@ -69,14 +69,12 @@ public sealed class XRayView : Behaviour
         var c = source.Color;
         var brightness = 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
         var v = 0.3f + 0.35f * brightness;
-        return new Material(source.Name + " (x-ray)")
+        return new Material(source.Name + " (x-ray)", ShadingModel.XRay)
         {
             Color = new Color(v * 0.8f, v * 0.95f, v * 1.15f, ShellOpacity),
             Transparent = true,
             BackFaces = true,
             EdgeOpacity = 0.5f,
-            Metallic = 0f,
-            Smoothness = 0.6f,
         };
     }
 

@@ -36,6 +36,7 @@ public sealed class XRayViewTests
 
         Assert.True(view.IsSolid(gun.MTriggerHolder.GetComponentInChildren<MeshRenderer>()!));
         Assert.All(internals.Stack!.Rounds[0].GetComponentsInChildren<MeshRenderer>(true), r => Assert.True(view.IsSolid(r)));
+        Assert.All(internals.Stack.top!.GetComponentsInChildren<MeshRenderer>(true), r => Assert.True(view.IsSolid(r)));
         Assert.False(view.IsSolid(gun.GetComponentsInChildren<MeshRenderer>().First(static r => r.Transform.Parent!.GameObject.Name == "Body")));
 
         view.On = false;

@@ -22,6 +22,9 @@ public sealed class RangePanelsTests
         range.Open();
         range.Hit(PartType.Head);
         range.Hit(PartType.Center);
+        range.Host.Step();
+        // The panel is made before the level, so it must still hear the score.
+        Assert.Equal(GamePlayPanel.ScoreText(90, 50f), GamePlayPanel.Instance!._scoreTxt!.Value);
         range.PlayToTheEnd();
         range.Host.Step();
 

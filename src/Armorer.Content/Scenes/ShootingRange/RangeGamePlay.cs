@@ -23,12 +23,13 @@ internal static class RangeGamePlay
                 solid.GameObject.AddComponent<BulletHoleSurface>();
         }
 
-        Screen();
+        Screen(layout);
         var level = new GameObject("LevelManager").AddComponent<LevelManager>();
         level._envPoint = layout.Downrange;
+        level._player = layout.Player;
     }
 
-    private static void Screen()
+    private static void Screen(RangeLayout layout)
     {
         var canvas = UIBuilder.Canvas("Range Canvas");
         var root = canvas.Transform;
@@ -37,6 +38,7 @@ internal static class RangeGamePlay
         ui._healthBarTemplate = HealthBarArt.Template;
         var hud = UIBuilder.Stretched(root, "Hud");
         var panel = hud.GameObject.AddComponent<GamePlayPanel>();
+        panel.dragPanel = layout.LookArea;
         RangeHud.Build(hud, panel);
         ui._gamePlayPanel = panel;
         RangePause.Build(root, panel);

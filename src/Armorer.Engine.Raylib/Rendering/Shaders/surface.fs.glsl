@@ -42,11 +42,17 @@ void main()
     vec4 albedo = texel * colDiffuse * fragColor;
 #endif
 
-#ifdef UNLIT
+#if defined(UNLIT)
     finalColor = albedo;
-#else
-    // A face turned away (the far wall of a see-through shell) is lit as seen from inside.
+#elif defined(XRAY)
+    // A see-through shell, far wall (seen from inside) and near wall alike: no lights to loop
+    // over, only a glint and more cover where the surface turns edge-on, so it keeps its outline.
     vec3 n = normalize(fragNormal) * (gl_FrontFacing ? 1.0 : -1.0);
+    float edge = 1.0 - abs(dot(n, normalize(viewPosition - fragPosition)));
+    float edge3 = edge * edge * edge;
+    finalColor = vec4(albedo.rgb * (0.8 + 0.7 * edge3), albedo.a + (1.0 - albedo.a) * edgeOpacity * edge3);
+#else
+    vec3 n = normalize(fragNormal);
     vec3 toEye = normalize(viewPosition - fragPosition);
     float shininess = exp2(1.0 + 10.0 * smoothness);
     vec3 specularColor = mix(vec3(0.04), albedo.rgb, metallic) * smoothness;
@@ -61,7 +67,6 @@ void main()
         float highlight = pow(max(dot(n, halfway), 0.0), shininess) * (shininess + 8.0) / 25.0;
         lit += diffuseColor * lightColors[i] * diffuse + specularColor * lightColors[i] * highlight * step(0.0, diffuse);
     }
-    float edge = 1.0 - abs(dot(n, toEye));
-    finalColor = vec4(lit, albedo.a + (1.0 - albedo.a) * edgeOpacity * edge * edge * edge);
+    finalColor = vec4(lit, albedo.a);
 #endif
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Armorer.Engine;
 using Armorer.Engine.UI;
+using Armorer.Game.Activity;
 using Armorer.Game.Build.Database;
 using Armorer.Game.Frame;
 using Armorer.Game.Menus;
@@ -8,7 +9,7 @@ using Armorer.Game.Menus;
 namespace Armorer.Game.Range.GamePlay;
 
 /// <summary>The range's playing screen: ammunition, score, timer and stage, and the controls.</summary>
-public sealed class GamePlayPanel : Behaviour
+public sealed partial class GamePlayPanel : Behaviour, IFirstPersonPanel
 {
     public const string SENSE_KEY = "sense";
 
@@ -28,6 +29,7 @@ public sealed class GamePlayPanel : Behaviour
     internal GameObject? _aimPoint;
     internal Slider? _sliderSense;
     internal GameObject? _pausePanel;
+    internal DragPanel? dragPanel;
 
     private Action<int>? _onScoreChanged;
     private int _shownSeconds = -1;
@@ -96,45 +98,45 @@ public sealed class GamePlayPanel : Behaviour
     public void SaveAndUpdateSliderSenseVal(float value)
     {
         Prefs.SetFloat(SENSE_KEY, value);
+        dragPanel?.UpdateSensitivity(value);
     }
 
     protected override void Awake()
     {
         Instance = this;
+        FirstPersonPanels.Range = this;
         TimerGroup?.SetActive(false);
-        // The shooting controls wait for the hand that works them.
-        foreach (var control in (ReadOnlySpan<Button?>)[_fireBtn, _aimBtn, _reloadBtn])
-        {
-            if (control is not null)
-                control.Interactable = false;
-        }
-
+        AwakeControls();
         _sliderSense?.OnValueChanged.AddListener(SaveAndUpdateSliderSenseVal);
     }
 
+    /// <summary>The level may be made after the panel: the panel subscribes once it has found the level.</summary>
     protected override void OnEnable()
     {
         _onScoreChanged ??= ShowScore;
-        if (LevelManager.Instance is { } level)
-            level.ScoreChanged += _onScoreChanged;
+        if (_level is not null)
+            _level.ScoreChanged += _onScoreChanged;
     }
 
     protected override void OnDisable()
     {
-        if (LevelManager.Instance is { } level)
-            level.ScoreChanged -= _onScoreChanged;
+        if (_level is not null)
+            _level.ScoreChanged -= _onScoreChanged;
     }
 
     protected override void OnDestroy()
     {
         if (Instance == this)
             Instance = null;
+        if (ReferenceEquals(FirstPersonPanels.Range, this))
+            FirstPersonPanels.Range = null;
     }
 
     protected override void Start()
     {
         var sense = Prefs.GetFloat(SENSE_KEY, 0f);
         _sliderSense?.SetValueWithoutNotify(sense);
+        dragPanel?.UpdateSensitivity(sense);
         if (LevelManager.Instance is { } level)
             OptionalText.Set(_currentLevelText, "Stage " + level.Level.LevelNo.ToString(CultureInfo.InvariantCulture));
     }
@@ -146,6 +148,7 @@ public sealed class GamePlayPanel : Behaviour
             if (LevelManager.Instance is not { IsGameLoaded: true } level)
                 return;
             _level = level;
+            level.ScoreChanged += _onScoreChanged;
             _timerMode = level.IsTimerMode;
             TimerGroup?.SetActive(_timerMode);
             ShowScore(level.Score);
@@ -156,6 +159,7 @@ public sealed class GamePlayPanel : Behaviour
         // Escape pauses and resumes as the pause button does: a pause panel over a running level would hide the clock still going.
         if (Input.GetKeyDown(KeyCode.Escape) && _level.CurrentState == LevelManager.State.Playing && !SharedUIManager.TakesBackKey)
             OnPauseButtonClick();
+        ReadKeys();
     }
 
     private void ShowScore(int score)

@@ -6,6 +6,13 @@ namespace Armorer.Game.Range.GamePlay;
 
 public sealed partial class LevelManager
 {
+    /// <summary>The look stops with the level: the player sees the results where he stood.</summary>
+    private void DetachLook()
+    {
+        if (_player is not null)
+            _player.DragPanel = null;
+    }
+
     /// <summary>Clones the build under its saved name, so it restores itself, and starts once it is ready.</summary>
     private void LoadGun()
     {
@@ -23,6 +30,12 @@ public sealed partial class LevelManager
 
     private void OnGunReady()
     {
+        if (_player is not null && Gun is { } gun)
+        {
+            FPSGun = FirstPersonSetup.Equip(gun, _player);
+            FPSGun.Shooted += Analytics.Shot;
+        }
+
         IsGameLoaded = true;
         StartTheGame();
     }

@@ -11,6 +11,7 @@ namespace Armorer.Game.Range.GamePlay;
 /// </summary>
 public sealed partial class LevelManager : Behaviour
 {
+    internal Player? _player;
     internal Transform? _envPoint;
 
     private readonly Dictionary<SpecialShot, int> _specialShots = [];
@@ -93,6 +94,13 @@ public sealed partial class LevelManager : Behaviour
 
     public Gun? Gun { get; private set; }
 
+    /// <summary>The held gun, once the hand holds it.</summary>
+    public FPSGun? FPSGun { get; private set; }
+
+    public Player? Player => _player;
+
+    public GunHand? GunHand => _player?.GunHand;
+
     public void StartTheGame()
     {
         TargetManager?.StartCreating();
@@ -104,6 +112,7 @@ public sealed partial class LevelManager : Behaviour
     public void OverTheGame(bool win)
     {
         TargetManager?.StopCreating();
+        DetachLook();
         if (_score >= Level.PointsNeededToCompleteLevel && !ResourceManager.IsLevelCompletedForGun(ShootingRangeDetails.gunId, Level.LevelNo))
             RewardedCoins = ResourceManager.CompleteLevelForGun(ShootingRangeDetails.gunId, Level.LevelNo);
         CurrentState = State.Over;

@@ -14,6 +14,7 @@ public sealed class UIManager : Behaviour, IHealthBarManager
     internal RectTransform? _healBarPanelRect;
 
     private Action<bool>? _onGameOver;
+    private Action? _onGameStarted;
 
     [field: ResetPerWorld]
     public static UIManager? Instance { get; private set; }
@@ -32,15 +33,27 @@ public sealed class UIManager : Behaviour, IHealthBarManager
     protected override void OnEnable()
     {
         _onGameOver ??= OnLevelOver;
+        _onGameStarted ??= OnLevelStarted;
         LevelManager.GameOver += _onGameOver;
+        LevelManager.GameStarted += _onGameStarted;
     }
 
-    protected override void OnDisable() => LevelManager.GameOver -= _onGameOver;
+    protected override void OnDisable()
+    {
+        LevelManager.GameOver -= _onGameOver;
+        LevelManager.GameStarted -= _onGameStarted;
+    }
 
     protected override void OnDestroy()
     {
         if (Instance == this)
             Instance = null;
+    }
+
+    private void OnLevelStarted()
+    {
+        if (_gamePlayPanel is not null && LevelManager.Instance?.Player is { } player)
+            _gamePlayPanel.Player = player;
     }
 
     private void OnLevelOver(bool win)
