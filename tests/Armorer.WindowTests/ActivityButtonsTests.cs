@@ -31,14 +31,14 @@ public sealed class ActivityButtonsTests(VirtualDisplay display)
         Assert.Contains("AutoInspectButton", inspecting);
         Assert.DoesNotContain("FireButton", inspecting);
 
-        // Escape steps back to simulation, where nothing that is not made yet is offered: no camera
-        // shooting; the range, Build and Back (to gun selection) lead to what is made.
+        // Escape steps back to simulation, where every exit leads to what is made: the camera
+        // shooting, the range, Build and Back (to gun selection).
         var simulating = Touchable(folder, display, "1 wait ready", "10 click InspectButton", "40 key Escape", "70 quit");
         Assert.Contains("ReloadButton", simulating);
         Assert.Contains("BackButton", simulating);
         Assert.DoesNotContain("AutoInspectButton", simulating);
         Assert.Contains("RangeButton", simulating);
-        Assert.DoesNotContain("CameraButton", simulating);
+        Assert.Contains("CameraButton", simulating);
         Assert.Contains("BuildButton", simulating);
     }
 

@@ -18,6 +18,7 @@ public sealed class BuildSaveWindowTests(VirtualDisplay display)
         (node.GetProperty("name").GetString() == name && node.GetProperty("isEnabled").GetBoolean())
         || node.GetProperty("childs").EnumerateArray().Any(child => Fitted(child, name));
 
+    // A yes to the save prompt opens the slots; the build is saved into slot 2 under a name there.
     [WindowFact]
     public void A_part_equipped_and_saved_in_slot_two_is_on_the_gun_when_a_new_run_opens_that_slot()
     {
@@ -26,7 +27,8 @@ public sealed class BuildSaveWindowTests(VirtualDisplay display)
             "1 wait ready", "2 click ConsentNoButton", "3 wait ready",
             "10 click BuildButton", "50 click PartButton_MuzzleDevice", "80 key RightArrow",
             "170 click EquipButton", "210 click PopUpYesButton", "260 click BackButton", "300 click BackButton",
-            "360 click PopUpYesButton", "400 quit");
+            "360 click PopUpYesButton", "400 click SlotName2", "401 type Kit", "410 click SaveSlotButton2",
+            "450 click PopUpNoButton", "480 quit");
 
         using (var prefs = JsonDocument.Parse(File.ReadAllText(folder.File(Path.Combine("data", "prefs.json")))))
         {

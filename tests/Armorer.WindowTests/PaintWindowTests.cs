@@ -30,6 +30,7 @@ public sealed class PaintWindowTests(VirtualDisplay display)
         return count;
     }
 
+    // A yes to the save prompt opens the slots; the build is saved into slot 2 under a name there.
     [WindowFact]
     public void Camouflage_painted_snow_and_saved_in_slot_two_comes_back_painted_in_a_new_run()
     {
@@ -44,7 +45,8 @@ public sealed class PaintWindowTests(VirtualDisplay display)
             lines.Add($"{430 + tint * 50} click Swatch_12");
         }
 
-        lines.AddRange(["620 click PaintDoneButton", "660 click ApplyPaintButton", "700 click BackButton", "760 click BackButton", "820 click PopUpYesButton", "870 quit"]);
+        lines.AddRange(["620 click PaintDoneButton", "660 click ApplyPaintButton", "700 click BackButton", "760 click BackButton", "820 click PopUpYesButton",
+            "860 click SlotName2", "861 type Snow", "870 click SaveSlotButton2", "910 click PopUpNoButton", "940 quit"]);
         Play(folder, display, "2", [.. lines]);
 
         var prefs = File.ReadAllText(folder.File(Path.Combine("data", "prefs.json")));

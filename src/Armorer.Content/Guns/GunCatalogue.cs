@@ -47,11 +47,12 @@ public static class GunCatalogue
         _gunBuilds = Builds(definition),
     };
 
+    /// <summary>The first slot holds the gun as it comes; the others start empty, the last ones locked.</summary>
     private static GunBuild[] Builds(GunDefinition definition)
     {
         var builds = new GunBuild[definition.BuildSlots];
         for (var i = 0; i < builds.Length; i++)
-            builds[i] = new GunBuild { name = "Build " + (i + 1), locked = i >= definition.BuildSlots - definition.LockedBuildSlots };
+            builds[i] = new GunBuild { name = i == 0 ? "Build 1" : string.Empty, locked = i >= definition.BuildSlots - definition.LockedBuildSlots };
         return builds;
     }
 }

@@ -27,7 +27,7 @@ internal static class MainMenuScreen
         manager.moreGamesUrl = GameLinks.MoreGames;
         manager.subjectTxt = "Armorer";
         manager.extraTextShare = "Build, paint and fire guns in Armorer: " + GameLinks.StorePage;
-        manager.rateApp._data = new ConfirmPopUpData.Data { title = "Enjoying Armorer[NAME]?", message = "A rating helps a small team a lot. Rate the game now?", positiveBtnTitle = "Rate", negativeBtnTitle = "Later" };
+        manager.rateApp._data = RateAppTexts.Data;
         manager.moreGames._data = new ConfirmPopUpData.Data { title = "More games[NAME]", message = "See the other games we made?", positiveBtnTitle = "Show me", negativeBtnTitle = "No" };
         activity.privacyPolicyUrl = GameLinks.PrivacyPolicy;
         activity.creditUrl = GameLinks.Credit;

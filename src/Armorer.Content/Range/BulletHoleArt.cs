@@ -23,8 +23,8 @@ internal static class BulletHoleArt
     private static Mesh Build()
     {
         var m = new MeshComposer();
-        m.Append(MeshBuilder.Cylinder(0.016f, 0.0005f, 12, MeshAxis.Z), Vector3.Zero, Quaternion.Identity, Vector3.One, new Color(0.55f, 0.5f, 0.44f));
-        m.Append(MeshBuilder.Cylinder(0.009f, 0.0005f, 12, MeshAxis.Z), new Vector3(0f, 0f, -0.0006f), Quaternion.Identity, Vector3.One, new Color(0.03f, 0.03f, 0.03f));
+        m.Append(MeshBuilder.Cylinder(0.024f, 0.0005f, 12, MeshAxis.Z), Vector3.Zero, Quaternion.Identity, Vector3.One, new Color(0.55f, 0.5f, 0.44f));
+        m.Append(MeshBuilder.Cylinder(0.013f, 0.0005f, 12, MeshAxis.Z), new Vector3(0f, 0f, -0.0006f), Quaternion.Identity, Vector3.One, new Color(0.03f, 0.03f, 0.03f));
         return m.ToMesh("Bullet Hole");
     }
 }

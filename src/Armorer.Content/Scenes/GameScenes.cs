@@ -18,13 +18,9 @@ public static class GameScenes
     /// <summary>The consent question on the first run; later runs pass straight through it to the start scene.</summary>
     public const string First = ConsentScene.Name;
 
-    /// <summary>The scenes the game leaves for that are still empty: placeholders, which screens keep the player from.</summary>
-    private static readonly string[] LaterScenes =
-        [GameManager.SHOOTING_CAMERA];
-
     /// <summary>The scenes that show a catalogue gun, which the run's gun choice picks.</summary>
     private static readonly string[] GunScenes =
-        [ConsentScene.Name, StartScene.Name, GunActivityScene.Name, SoldierScene.Name, ShootingRangeScene.Name, GunBenchScene.Name, CatalogueBenchScene.Name, GunModelsScene.Name, GunPartsScene.Name];
+        [ConsentScene.Name, StartScene.Name, GunActivityScene.Name, SoldierScene.Name, ShootingRangeScene.Name, ShootingCameraScene.Name, GunBenchScene.Name, CatalogueBenchScene.Name, GunModelsScene.Name, GunPartsScene.Name];
 
     public static IReadOnlyList<string> ScenesShowingAGun => GunScenes;
 
@@ -38,10 +34,9 @@ public static class GameScenes
         GunActivityScene.Register(scenes);
         SoldierScene.Register(scenes);
         ShootingRangeScene.Register(scenes);
+        ShootingCameraScene.Register(scenes);
         Range.LevelChooserScene.Register(scenes);
         RattleshotScene.Register(scenes);
-        foreach (var name in LaterScenes)
-            scenes.RegisterPlaceholder(name);
 
         ShowroomScene.Register(scenes, ShowroomExtras.Add);
         scenes.Register(CalibrationScene.Name, CalibrationScene.Build);

@@ -113,8 +113,8 @@ internal static class SoldierFigure
     private static MeshComposer Face()
     {
         var c = new MeshComposer();
-        Ellipsoid(c, Vector3.Zero, new Vector3(0.094f, 0.118f, 0.108f), White);
-        Ellipsoid(c, new Vector3(0f, -0.06f, 0.012f), new Vector3(0.074f, 0.068f, 0.08f), White);
+        // Skull and face one smooth shape, a little narrower at the jaw.
+        c.Append(MeshBuilder.Sphere(0.12f, 24, 16), Vector3.Zero, Quaternion.Identity, new Vector3(0.092f, 0.12f, 0.106f) / 0.12f, White);
         Ellipsoid(c, new Vector3(0.094f, 0f, -0.005f), new Vector3(0.014f, 0.032f, 0.022f), White);
         Ellipsoid(c, new Vector3(-0.094f, 0f, -0.005f), new Vector3(0.014f, 0.032f, 0.022f), White);
         Ellipsoid(c, new Vector3(0f, -0.012f, 0.102f), new Vector3(0.012f, 0.022f, 0.016f), White);

@@ -166,12 +166,14 @@ public sealed partial class GunActivityUIManager : UIManager, IInitializable<Gun
     }
 
     /// <summary>
-    /// The device back key steps back the way the screen does: it closes the options, cancels a
-    /// tour, closes a replay, and otherwise presses Back (which leaves aiming, then the mode).
+    /// The device back key steps back the way the screen does: it closes the build slots or the
+    /// options, cancels a tour, closes a replay, and otherwise presses Back (which leaves aiming, then the mode).
     /// </summary>
     public void StepBack()
     {
-        if (replayPanel is { IsOpen: true })
+        if (_buildPanelScript.loadSavePanel is { Active: true } slots)
+            slots.Active = false;
+        else if (replayPanel is { IsOpen: true })
             replayPanel.Close();
         else if (optionsPanel.ActiveSelf)
             CloseOptions();

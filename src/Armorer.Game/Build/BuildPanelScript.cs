@@ -56,6 +56,9 @@ public sealed partial class BuildPanelScript : Behaviour, IInitializable<IBuilde
 
     public IBuilder? builder => _builder;
 
+    /// <summary>The build slots dialog, opened by the load/save button and by a yes to the save prompt.</summary>
+    public ILoadSavePanel? loadSavePanel => _loadSavePanel;
+
     public IReadOnlyCollection<BuildPartScrollPanel> buildPartScrollPanels => partBuilderVsScrollDict.Values;
 
     public IReadOnlyList<IGunPartBuild> visibleBuilders => currentlyActiveBuilders;
@@ -101,6 +104,8 @@ public sealed partial class BuildPanelScript : Behaviour, IInitializable<IBuilde
         GameObject.SetActive(true);
         StartCoroutine(InitCor(builder));
     }
+
+    public void OpenLoadSavePanel() => _loadSavePanel?.Active = true;
 
     public void ActivateBuilders(IEnumerable<IGunPartBuild>? builders) => SetBuilders(builders, true);
 

@@ -26,7 +26,7 @@ internal static class VirtualCameraPicture
             {
                 var u = ((col + 0.5f) / width) + swayX;
                 var v = ((row + 0.5f) / height) + swayY + (roll * (u - 0.5f));
-                var colour = Scene(u, v, time);
+                var colour = Scene(u, v, time, 1f / height);
                 var edge = ((u - 0.5f) * (u - 0.5f)) + ((v - 0.5f) * (v - 0.5f) * 1.6f);
                 var light = (1f - (0.45f * edge)) + (0.025f * (Hash(col, row, frame) - 0.5f));
                 pixels[(row * width) + col] = new Color(colour.R * light, colour.G * light, colour.B * light);
@@ -34,24 +34,37 @@ internal static class VirtualCameraPicture
         }
     }
 
-    private static Color Scene(float u, float v, float time)
+    /// <param name="pixel">The height of one picture row, over which the tree line's edge is smoothed.</param>
+    private static Color Scene(float u, float v, float time, float pixel)
     {
         const float horizon = 0.42f;
         if (v >= horizon)
         {
             var treeTop = horizon + 0.045f + (0.035f * Noise(u * 9f, 3.5f)) + (0.012f * MathF.Sin(u * 41f));
-            if (v < treeTop)
-                return Scale(Trees, 0.8f + (0.4f * Noise(u * 60f, v * 60f)));
-            var up = MathF.Min(1f, (v - horizon) / 0.55f);
-            var sky = Lerp(Haze, Zenith, MathF.Sqrt(up));
-            var sunU = u - 0.76f;
-            var sunV = (v - 0.8f) * 1.3f;
-            var glow = MathF.Exp(-((sunU * sunU) + (sunV * sunV)) * 60f);
-            var cloud = Clouds(u + (time * 0.012f), v);
-            sky = Lerp(sky, new Color(0.96f, 0.96f, 0.95f), cloud);
-            return new Color(sky.R + (glow * 0.5f), sky.G + (glow * 0.45f), sky.B + (glow * 0.3f));
+            var trees = Scale(Trees, 0.8f + (0.4f * Noise(u * 60f, v * 60f)));
+            var cover = Math.Clamp((treeTop - v) / pixel + 0.5f, 0f, 1f);
+            if (cover >= 1f)
+                return trees;
+            return Lerp(Sky(u, v, time, horizon), trees, cover);
         }
 
+        return Ground(u, v, horizon);
+    }
+
+    private static Color Sky(float u, float v, float time, float horizon)
+    {
+        var up = MathF.Min(1f, (v - horizon) / 0.55f);
+        var sky = Lerp(Haze, Zenith, MathF.Sqrt(up));
+        var sunU = u - 0.76f;
+        var sunV = (v - 0.8f) * 1.3f;
+        var glow = MathF.Exp(-((sunU * sunU) + (sunV * sunV)) * 60f);
+        var cloud = Clouds(u + (time * 0.012f), v);
+        sky = Lerp(sky, new Color(0.96f, 0.96f, 0.95f), cloud);
+        return new Color(sky.R + (glow * 0.5f), sky.G + (glow * 0.45f), sky.B + (glow * 0.3f));
+    }
+
+    private static Color Ground(float u, float v, float horizon)
+    {
         var depth = horizon - v;
         var track = MathF.Abs(u - 0.5f - (0.12f * depth)) < 0.015f + (0.55f * depth);
         var ground = track ? Dirt : Grass;

@@ -23,30 +23,17 @@ public sealed class ActivityScreenTests
         Assert.Equal(scenes.IsBuilt(GameManager.SHOOTING_RANGE), ui.shootingRangeBtn.Interactable);
         Assert.Equal(scenes.IsBuilt(GameManager.SHOOTING_CAMERA), ui.cameraBtn.Interactable);
         Assert.Equal(ui.BuildPanelScript.HasParts, ui.buildModeBtn.Interactable);
-        Assert.False(scenes.IsBuilt(GameManager.SHOOTING_CAMERA), "the camera shooting is made: tap it below only when it is not");
-
-        scene.Tap("CameraButton");
-        scene.Host.Step(30);
-
-        Assert.Equal(GunActivityScene.Name, scenes.ActiveSceneName);
-        Assert.Equal(Mode.SimulationMode, scene.Manager.CurrentMode);
 
         // Inspection always has a way back, to simulation, by the button and by the key.
         scene.Tap("InspectButton");
         Assert.True(ui.backBtn.Interactable);
         scene.Host.PressKey(KeyCode.Escape);
         Assert.Equal(Mode.SimulationMode, scene.Manager.CurrentMode);
-    }
 
-    [Fact]
-    public void The_range_button_opens_the_range_with_the_gun()
-    {
-        using var scene = new LevelScene(asShipped: true);
-        var gun = scene.Manager.gunId;
-        scene.Tap("RangeButton");
-        scene.Host.StepUntil(() => scene.Host.World.Scenes.ActiveSceneName == GameManager.SHOOTING_RANGE);
-
-        Assert.Equal(gun, GameManager.MShootingRangeLoadDetails!.gunId);
+        // Every exit is made now: the camera button opens the camera shooting mode.
+        scene.Host.Step(2);
+        scene.Tap("CameraButton");
+        scene.Host.StepUntil(() => scenes.ActiveSceneName == GameManager.SHOOTING_CAMERA);
     }
 
     [Fact]

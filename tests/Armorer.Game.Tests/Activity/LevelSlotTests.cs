@@ -27,6 +27,7 @@ public sealed class LevelSlotTests
         Assert.Throws<ArgumentOutOfRangeException>(() => scene.Manager.SaveBuildInSlot(5));
 
         var before = scene.Manager;
+        var resources = ResourceManagerBuild.instance;
         before.LoadBuildFromSlot(3);
         scene.Host.StepUntil(() => LevelManager.Instance is LevelManagerSim { Initialized: true } m && !ReferenceEquals(m, before));
         var reloaded = (LevelManagerSim)LevelManager.Instance!;
@@ -35,5 +36,6 @@ public sealed class LevelSlotTests
         Assert.Equal(2, again.Selected);
         Assert.Equal(Mode.SimulationMode, reloaded.CurrentMode);
         Assert.Equal("1", GameManager.loadedGunDetails!.gunId);
+        Assert.Same(resources, ResourceManagerBuild.instance);
     }
 }

@@ -59,6 +59,33 @@ public sealed class GunSaveTests
     }
 
     [Fact]
+    public void A_painted_finish_keeps_its_tints_and_pattern_and_a_second_gun_keeps_its_own_paint()
+    {
+        using var scene = new GunPartScene();
+        FrameFixtures.Catalogue(factories: [new CamoSavePartFactory()]);
+        var edited = Clone(scene, "1", "Gun_1_4");
+        var finish = Builders(edited).Finish;
+        var camo = Enumerable.Range(0, finish.BuildItems.Length).First(i => ((IBuildItemMaterialType)finish.GetItem(i)).Material.Shading == ShadingModel.Camouflage);
+        finish.SelectItem(finish.GetItem(camo).Id);
+        finish.CommitSelection();
+        var paint = finish.MeshRenderer.SharedMaterial!;
+        var tiger = Resources.Load<Texture>("Camo Tiger")!;
+        paint.SetColor(Material.CamoRedTint, new Color(0.9f, 0.1f, 0.2f));
+        paint.SetTexture(Material.CamoPatternMap, tiger);
+        edited.Save();
+
+        var again = Builders(Clone(scene, "1", "Gun_1_4")).Finish;
+        var other = Builders(Clone(scene, "1", "Gun_1_4")).Finish;
+        other.MeshRenderer.SharedMaterial!.SetColor(Material.CamoRedTint, Color.Blue);
+
+        Assert.Equal(camo, again.Selected);
+        var restored = again.MeshRenderer.SharedMaterial!;
+        Assert.Equal(new Color(0.9f, 0.1f, 0.2f), restored.GetColor(Material.CamoRedTint));
+        Assert.Same(tiger, restored.GetTexture(Material.CamoPatternMap));
+        Assert.NotSame(restored, other.MeshRenderer.SharedMaterial);
+    }
+
+    [Fact]
     public void A_preview_clone_only_shown_and_never_initialised_still_restores_itself()
     {
         using var scene = new GunPartScene();

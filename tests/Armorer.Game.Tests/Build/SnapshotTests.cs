@@ -242,6 +242,24 @@ public sealed class SnapshotTests : IDisposable
     }
 
     [Fact]
+    public void Refresh_puts_the_snapshot_in_memory_back_or_reloads_the_stored_one()
+    {
+        var root = Tree("Gun_0_4");
+        var saver = Saver(root);
+        saver.Save();
+        var barrel = root.Transform.Find("Barrel")!.GameObject;
+
+        barrel.SetActive(true);
+        saver.Refresh(true);
+        Assert.False(barrel.ActiveSelf);
+
+        Prefs.SetString("save_objectGun_0_4", "{\"name\":\"Gun_0_4\",\"isEnabled\":true,\"childs\":[{\"name\":\"Barrel\",\"isEnabled\":true}]}");
+        saver.Refresh();
+        Assert.True(barrel.ActiveSelf);
+        Assert.Single(saver.SaveGameObject!.childs);
+    }
+
+    [Fact]
     public void Sprites_are_found_alone_by_name_or_inside_their_atlas()
     {
         var loose = new Texture2D("Moon", 2, 2);

@@ -66,6 +66,8 @@ internal sealed class ActivityScreen
         ui.replayPanel = replay;
         simulate.replayPanel = replay;
         ui._confirmationPopUp = SharedUIManager.instance!.ConfirmantionPopUp;
+        // Last, so the slots dialog covers the whole screen.
+        ui._buildPanelScript._loadSavePanel = LoadSaveScreen.Panel(root);
         return new ActivityScreen(ui, slider, toggle);
     }
 

@@ -29,6 +29,7 @@ internal static class BuildScreen
         panel.buttonTemplate = PartButton;
         if (stats)
             Stats(root, panel);
+        panel.loadSaveButton = Themed.Button(root, "LoadSaveButton", "Save / Load", Theme.Primary, UIBuilder.BottomRight, new Vector2(-Theme.Margin, Theme.Margin), new Vector2(200f, Theme.ButtonHeight), panel.OpenLoadSavePanel);
         panel.materialExplorerPanel = PaintScreen.Explorer(root);
         root.GameObject.SetActive(false);
         return panel;
@@ -105,7 +106,7 @@ internal static class BuildScreen
         for (var i = 0; i < types.Length; i++)
         {
             var y = -Theme.Spacing - i * row;
-            Themed.Label(card.Transform, Names[i], new TextStyle(Theme.CaptionSize, Theme.Caption, TextAnchor.MiddleLeft), UIBuilder.TopLeft, new Vector2(14f, y), new Vector2(110f, row));
+            Themed.Label(card.Transform, BuildStatsPanel.Labels[i], new TextStyle(Theme.CaptionSize, Theme.Caption, TextAnchor.MiddleLeft), UIBuilder.TopLeft, new Vector2(14f, y), new Vector2(110f, row));
             var track = UIBuilder.Panel(card.Transform, "Track", UIBuilder.TopLeft, new Vector2(124f, y - 10f), new Vector2(120f, 10f), Theme.Locked, 4f);
             stats.previewBars[i] = Fill(track.Transform, Theme.Positive);
             stats.bars[i] = Fill(track.Transform, Theme.Accent);
@@ -113,8 +114,6 @@ internal static class BuildScreen
             stats.values[i].RichText = true;
         }
     }
-
-    private static readonly string[] Names = ["Fire rate", "Reload", "Damage", "Handling", "Magazine", "Spread"];
 
     private static RectTransform Fill(Transform track, Color color)
     {

@@ -36,6 +36,7 @@ internal static class SharedPopUps
         popUp.noButton = Themed.Button(dialog, "PopUpNoButton", "No", Theme.Secondary, UIBuilder.BottomLeft, new Vector2(40f, 24f), AnswerSize, popUp.OnClickNegative).GameObject;
         popUp.okButton = Themed.Button(dialog, "PopUpOkButton", "OK", Theme.Primary, UIBuilder.Bottom, new Vector2(0f, 24f), AnswerSize, Positive).GameObject;
         manager._confirmationPopUp = popUp;
+        manager._rateApp._data = RateAppTexts.Data;
         SharedPanels.AddTo(manager, canvas.Transform);
         return manager;
     }

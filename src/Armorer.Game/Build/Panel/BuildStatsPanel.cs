@@ -12,6 +12,9 @@ public sealed class BuildStatsPanel : Behaviour
 {
     public static readonly StatsType[] Shown = [StatsType.FireRate, StatsType.ReloadTime, StatsType.Damage, StatsType.Handling, StatsType.MagazineSize, StatsType.Accuracy];
 
+    /// <summary>What each of <see cref="Shown"/> is called on the screen.</summary>
+    public static readonly string[] Labels = ["Fire rate", "Reload", "Damage", "Handling", "Magazine", "Spread"];
+
     internal BuildPanelScript panel = null!;
     internal RectTransform[] bars = [];
     internal RectTransform[] previewBars = [];

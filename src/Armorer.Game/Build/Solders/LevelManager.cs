@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Armorer.Engine;
 using Armorer.Game.Activity;
@@ -68,7 +67,7 @@ public sealed class LevelManager : Build.LevelManager, IInitializable
             ?? throw new InvalidOperationException($"There is no gun '{details.gunId}' in the catalogue.");
         var gunTemplate = gunDetails.gunPrefab ?? throw new InvalidOperationException($"Gun '{details.gunId}' has no template.");
         var gunObject = Instantiate(gunTemplate);
-        gunObject.Name = "Gun_" + details.gunId + "_" + Number(details.gunLoadIndex);
+        gunObject.Name = BuildUtils.GetGunName(details.gunId, details.gunLoadIndex);
         var gun = gunObject.GetComponent<Gun>() ?? throw new InvalidOperationException($"The template of gun '{details.gunId}' has no gun.");
         gun.Init();
         while (!gun.Initialized)
@@ -80,7 +79,7 @@ public sealed class LevelManager : Build.LevelManager, IInitializable
         var soldierTemplate = ResourceManager.GetSolider().soliderPrefab
             ?? throw new InvalidOperationException("The soldier has no template.");
         var soldierObject = Instantiate(soldierTemplate, _soliderSpawnPoint.Position, _soliderSpawnPoint.Rotation);
-        soldierObject.Name = "Solider_" + details.solderId + "_" + Number(details.solderLoadIndex);
+        soldierObject.Name = BuildUtils.GetSoliderName(details.solderId, details.solderLoadIndex);
         _solder = soldierObject.GetComponent<Solder>() ?? throw new InvalidOperationException("The soldier template has no soldier.");
         _solder.Gun = gun;
         _solder.Init();
@@ -131,6 +130,4 @@ public sealed class LevelManager : Build.LevelManager, IInitializable
         var soldier = ResourceManager.GetSolider();
         return new BuildSolderDetails(LoadTheScene.GunForRun ?? DEFAULT_GUN, 0, PrefManagerSim.GetLoadedSoliderIndex(soldier.Id), soldier.Id, null);
     }
-
-    private static string Number(int index) => index.ToString(CultureInfo.InvariantCulture);
 }

@@ -7,7 +7,7 @@ namespace Armorer.Game.Build;
 
 /// <summary>
 /// Keeps a 3D object (a slot's live gun) in front of its tile while the list scrolls: side on to
-/// the camera, slowly turning, and as large as the tile. The placement itself is the object's
+/// the camera, slowly swaying, and as large as the tile. The placement itself is the object's
 /// <see cref="UIModel"/>, which follows the tile after every layout and clips it to the list.
 /// </summary>
 public sealed class TileUIFollower : Behaviour, IRefreshable, IActivable
@@ -15,11 +15,17 @@ public sealed class TileUIFollower : Behaviour, IRefreshable, IActivable
     /// <summary>Distance in front of the camera at which the object stands.</summary>
     public const float Z_OFFSET = 1f;
 
-    /// <summary>Turn of a preview, in degrees per real second; every preview reads the same clock, so they turn together.</summary>
-    public const float DEGREES_PER_SECOND = 30f;
+    /// <summary>How far a preview sways either side of its side view, in degrees.</summary>
+    public const float SWAY = 20f;
+
+    /// <summary>Seconds of one sway to and fro; every preview reads the same real clock, so they turn together.</summary>
+    public const float SWAY_PERIOD = 8f;
+
+    /// <summary>Turn that shows a gun's right side to a camera looking straight at it.</summary>
+    public const float SIDE = 90f;
 
     /// <summary>Share of the tile's width the object's longest side covers.</summary>
-    public const float FILL = 0.9f;
+    public const float FILL = 0.75f;
 
     private UIModel? _model;
     private float _size;
@@ -34,8 +40,8 @@ public sealed class TileUIFollower : Behaviour, IRefreshable, IActivable
         set => Model.Target = value;
     }
 
-    /// <summary>The turn about the vertical axis of every preview at this moment.</summary>
-    public static float Turn => DEGREES_PER_SECOND * Time.UnscaledTime % 360f;
+    /// <summary>The turn about the vertical axis of every preview at this moment, from its side view.</summary>
+    public static float Turn => SWAY * MathF.Sin(Time.UnscaledTime * 2f * MathF.PI / SWAY_PERIOD);
 
     public bool Active
     {
@@ -55,7 +61,10 @@ public sealed class TileUIFollower : Behaviour, IRefreshable, IActivable
     {
         Bounds? all = null;
         foreach (var r in GetComponentsInChildren<MeshRenderer>())
-            all = all is { } b ? b.Encapsulate(r.Bounds) : r.Bounds;
+        {
+            if (r.Enabled)
+                all = all is { } b ? b.Encapsulate(r.Bounds) : r.Bounds;
+        }
         if (all is not { } bounds)
             return;
         var scale = Transform.LocalScale.X;
@@ -70,7 +79,11 @@ public sealed class TileUIFollower : Behaviour, IRefreshable, IActivable
     {
         if (Model.ViewCamera is not { } camera || Model.Target is not { } tile || Model.Canvas is not { } canvas)
             return;
-        Transform.Rotation = camera.Transform.Rotation * QuaternionMath.Euler(0f, 90f + Turn, 0f);
+        // Side on along the line of sight (turned by its angle off the view's axis), so a tile off
+        // the middle of the screen shows the same side as one in the middle.
+        var sight = Vector3.Transform(Transform.Position - camera.Transform.Position, Quaternion.Inverse(camera.Transform.Rotation));
+        var across = MathF.Atan2(sight.X, sight.Z) * 180f / MathF.PI;
+        Transform.Rotation = camera.Transform.Rotation * QuaternionMath.Euler(0f, across + SIDE + Turn, 0f);
         if (_size <= 0f)
             return;
         // The tile's width in world units at the object's distance in front of the camera.
