@@ -52,11 +52,11 @@ public sealed class ActivityButtonsTests(VirtualDisplay display)
             "10 click BuildButton", "50 click PartButton_MuzzleDevice", "80 key RightArrow", "150 quit");
         Assert.Contains("Tile", open);
         Assert.Contains("EquipButton", open);
-        Assert.DoesNotContain("PartButton_Optic", open);
+        Assert.DoesNotContain("PartButton_Rail", open);
 
         var back = Touchable(folder, display,
             "1 wait ready", "10 click BuildButton", "50 click PartButton_MuzzleDevice", "100 click BackButton", "160 quit");
-        Assert.Contains("PartButton_Optic", back);
+        Assert.Contains("PartButton_Rail", back);
         Assert.Contains("PartButton_MuzzleDevice", back);
         Assert.DoesNotContain("EquipButton", back);
     }

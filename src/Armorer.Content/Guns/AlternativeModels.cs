@@ -142,4 +142,49 @@ internal static class AlternativeModels
         m.Attach(host, palette);
         RigNodes.Part(host, "DrumBody", new Vector3(0f, -0.11f, 0.01f), drum, palette, new Vector3(0f, 90f, 0f));
     }
+
+    /// <summary>How far below an optic's centre the top of its rail's body lies (the optics' bases sit on the teeth).</summary>
+    public const float RailBelowOptic = -0.026f;
+
+    /// <summary>A toothed rail along the top, its body's centre at the host's origin; the long one reaches further forward.</summary>
+    public static void TopRail(Transform host, AlternativeShape shape, GunPalette palette)
+    {
+        var length = shape == AlternativeShape.LongTopRail ? 0.2f : 0.13f;
+        Rail(RigNodes.Node(host, "RailBody", new Vector3(0f, 0f, (length - 0.13f) * 0.5f)), length, 1f, palette);
+    }
+
+    /// <summary>A toothed rail under the fore-end, its teeth down, the clamp's top at the host's origin; the quad rail has rails down its sides too.</summary>
+    public static void HandguardRail(Transform host, AlternativeShape shape, GunPalette palette)
+    {
+        const float Length = 0.15f;
+        var m = new PartMeshes();
+        // Side plates either side of the rail, so it reads as a fore-end rather than a bare bar.
+        foreach (var x in new[] { -0.014f, 0.014f })
+            m.Box(GunSurface.Polymer, new Vector3(x, 0.012f, 0f), new Vector3(0.004f, 0.022f, Length), 0.0015f);
+        m.Attach(host, palette);
+        Rail(RigNodes.Node(host, "RailBody", new Vector3(0f, 0.005f, 0f)), Length, -1f, palette);
+        if (shape != AlternativeShape.QuadRailHandguard)
+            return;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var rail = RigNodes.Node(host, side < 0f ? "LeftRail" : "RightRail", new Vector3(side * 0.019f, 0.014f, 0f));
+            rail.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * MathF.PI * 0.5f);
+            Rail(rail, Length, 1f, palette);
+        }
+    }
+
+    /// <summary>A rail body <paramref name="length"/> long with its cross teeth on the side <paramref name="up"/> points to.</summary>
+    private static void Rail(Transform host, float length, float up, GunPalette palette)
+    {
+        var m = new PartMeshes();
+        m.Box(GunSurface.Metal, Vector3.Zero, new Vector3(0.022f, 0.006f, length), 0.001f);
+        var teeth = (int)(length / 0.01f);
+        for (var i = 0; i < teeth; i++)
+        {
+            var z = -length * 0.5f + 0.005f + i * 0.01f;
+            m.Box(GunSurface.Steel, new Vector3(0f, up * 0.0045f, z), new Vector3(0.022f, 0.003f, 0.005f));
+        }
+
+        m.Attach(host, palette);
+    }
 }

@@ -23,4 +23,16 @@ public enum AlternativeShape
     AngledGrip,
     Flashlight,
     Laser,
+
+    /// <summary>A rail along the top that optics clamp onto.</summary>
+    TopRail,
+
+    /// <summary>A top rail reaching further forward, room for an optic and a magnifier's reach.</summary>
+    LongTopRail,
+
+    /// <summary>A fore-end with a rail underneath that grips and lights clamp onto.</summary>
+    RailedHandguard,
+
+    /// <summary>A railed fore-end with rails down both sides too.</summary>
+    QuadRailHandguard,
 }

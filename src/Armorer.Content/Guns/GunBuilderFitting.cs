@@ -24,7 +24,10 @@ internal static class GunBuilderFitting
         var parts = new Dictionary<string, AlternativeDefinition>();
         foreach (var part in regions.Muzzle.Concat(regions.Optics).Concat(regions.Stores).Concat(regions.Underbarrel))
             parts.TryAdd(part.Name, part);
+        foreach (var part in regions.Rails.Concat(regions.Handguards))
+            parts.TryAdd(part.Name, part);
         var distance = gun.DefaultCameraDistance * CloseUp;
+        var regionBuilders = new Dictionary<GameObject, GoTypePartBuilder>();
         foreach (var region in gun.GetComponentsInChildren<PartRegion>(true))
         {
             var part = GoType(region);
@@ -34,7 +37,21 @@ internal static class GunBuilderFitting
                     item.stats = PartEffects.Of(authored, definition.Store.Capacity);
             }
 
+            regionBuilders[region.GameObject] = part;
             Add(builder, part, region.Transform, distance);
+        }
+
+        // A part that carries regions brings their builders: their buttons show only while it is equipped.
+        var carried = new HashSet<PartBuild>();
+        foreach (var part in regionBuilders.Values)
+        {
+            foreach (var item in part._buildItemGoTypes)
+            {
+                if (item.PartGO.GetComponent<PartAlternative>() is not { Carries.Count: > 0 } alternative)
+                    continue;
+                item._extras = [.. alternative.Carries.Select(region => regionBuilders[region])];
+                carried.UnionWith(item._extras.OfType<PartBuild>());
+            }
         }
 
         foreach (var region in gun.GetComponentsInChildren<MaterialRegion>(true))
@@ -45,7 +62,7 @@ internal static class GunBuilderFitting
             builder.allPartBuilds.AddRange(finish._buildItemMaterialTypes.SelectMany(static item => item._extras.OfType<MaterialBuilder>()));
         }
 
-        builder._initialBuilders = [.. builder.allPartBuilds.OfType<ItemablePartBuilder>()];
+        builder._initialBuilders = [.. builder.allPartBuilds.OfType<ItemablePartBuilder>().Where(part => !carried.Contains(part))];
     }
 
     private static void Add(GunBuilder builder, ItemablePartBuilder part, Transform target, float distance)

@@ -22,12 +22,22 @@ internal static class GunRegionFitting
     {
         var regions = definition.Regions;
         var front = regions.Muzzle.Count > 0 ? Muzzle(rig, regions) : rig.Muzzle;
+        var eye = definition.Eye ?? new EyeDefinition();
         if (regions.Optics.Count > 0)
-            Optics(gun, rig, regions, definition.Eye ?? new EyeDefinition());
+        {
+            var optics = Optics(gun, rig, regions, eye);
+            if (regions.Rails.Count > 0)
+                Rails(gun, optics, regions, eye, rig.Palette);
+        }
+
         if (regions.Stores.Count > 0)
             Stores(rig, regions, definition.Store);
         if (regions.Underbarrel.Count > 0)
-            Underbarrel(gun, rig, regions, definition);
+        {
+            var underbarrel = Underbarrel(gun, rig, regions, definition);
+            if (regions.Handguards.Count > 0)
+                Handguards(gun, underbarrel, regions, rig.Palette);
+        }
         if (regions.Finishes.Count > 0)
             Finishes(rig, regions);
         return front;
@@ -94,7 +104,7 @@ internal static class GunRegionFitting
     /// The optics over the sight line; the gun's own sights (or its own scope) come first. Each
     /// optic brings the eye point behind its rear lens and its field of view.
     /// </summary>
-    private static void Optics(Gun gun, GunRig rig, RegionsDefinition regions, EyeDefinition eye)
+    private static Transform Optics(Gun gun, GunRig rig, RegionsDefinition regions, EyeDefinition eye)
     {
         var sights = rig.Sights;
         var mount = rig.Root.Transform.TransformPoint(regions.OpticMount ?? sights.Rear.LocalPosition + new Vector3(0f, 0.02f, 0.05f));
@@ -123,6 +133,32 @@ internal static class GunRegionFitting
                     alternative.sightPoint = EyePoint(gun, definition.Name, rear, front);
                     break;
             }
+        }
+
+        return region;
+    }
+
+    /// <summary>
+    /// The top rail under the optics' mount: with the rail on, the optics region is on the gun;
+    /// without it the optics go and the gun aims over its own sights again.
+    /// </summary>
+    private static void Rails(Gun gun, Transform optics, RegionsDefinition regions, EyeDefinition eye, GunPalette palette)
+    {
+        var region = Region(optics.Parent!, "Rail", "Rail", optics.LocalPosition + new Vector3(0f, AlternativeModels.RailBelowOptic, 0f));
+        for (var i = 0; i < regions.Rails.Count; i++)
+        {
+            var definition = regions.Rails[i];
+            var alternative = Alternative(region, definition, i);
+            if (definition.Shape != AlternativeShape.Bare)
+            {
+                AlternativeModels.TopRail(alternative.Transform, definition.Shape, palette);
+                alternative.carries = [optics.GameObject];
+                continue;
+            }
+
+            alternative.sightPoint = gun._aimDetails.sightPoint;
+            alternative.sightView = gun._aimDetails.sightView;
+            alternative.aimFieldOfView = eye.FieldOfView;
         }
     }
 
@@ -198,7 +234,7 @@ internal static class GunRegionFitting
     /// Parts clamped below the fore-end. Each carries the recoil the gun has with it: a fore grip
     /// tames the climb, a light or a laser leaves the gun's own.
     /// </summary>
-    private static void Underbarrel(Gun gun, GunRig rig, RegionsDefinition regions, GunDefinition definition)
+    private static Transform Underbarrel(Gun gun, GunRig rig, RegionsDefinition regions, GunDefinition definition)
     {
         var region = Region(rig.Root.Transform, "Underbarrel", "Underbarrel", regions.UnderbarrelMount);
         for (var i = 0; i < regions.Underbarrel.Count; i++)
@@ -211,6 +247,31 @@ internal static class GunRegionFitting
             alternative.recoilClip = part.Recoil == 1f
                 ? gun.shootAnimClip
                 : GunClips.Recoil(definition.ClipName + part.Name + "Recoil", rig.Root.Name, feel.Kick * part.Recoil, feel.Climb * part.Recoil, feel.Rising.Y, feel.Lowering.Y);
+            alternative.recoilTiming = gun._shootDetails;
+        }
+
+        return region;
+    }
+
+    /// <summary>
+    /// The fore-end over the underbarrel clamp: a railed one carries the underbarrel parts; a slim
+    /// one has nowhere to clamp them, so they go and the gun kicks as its own again.
+    /// </summary>
+    private static void Handguards(Gun gun, Transform underbarrel, RegionsDefinition regions, GunPalette palette)
+    {
+        var region = Region(underbarrel.Parent!, "Handguard", "Handguard", underbarrel.LocalPosition);
+        for (var i = 0; i < regions.Handguards.Count; i++)
+        {
+            var definition = regions.Handguards[i];
+            var alternative = Alternative(region, definition, i);
+            if (definition.Shape != AlternativeShape.Bare)
+            {
+                AlternativeModels.HandguardRail(alternative.Transform, definition.Shape, palette);
+                alternative.carries = [underbarrel.GameObject];
+                continue;
+            }
+
+            alternative.recoilClip = gun.shootAnimClip;
             alternative.recoilTiming = gun._shootDetails;
         }
     }

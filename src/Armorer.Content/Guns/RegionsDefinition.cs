@@ -19,6 +19,9 @@ public sealed record RegionsDefinition
 
     public IReadOnlyList<AlternativeDefinition> Optics { get; init; } = [];
 
+    /// <summary>The top rail's alternatives; a rail carries the optics, which are gone without one.</summary>
+    public IReadOnlyList<AlternativeDefinition> Rails { get; init; } = [];
+
     /// <summary>The optic rides the bolt (a pistol's slide) rather than the frame.</summary>
     public bool OpticOnBolt { get; init; }
 
@@ -29,6 +32,9 @@ public sealed record RegionsDefinition
     public Vector3 UnderbarrelMount { get; init; }
 
     public IReadOnlyList<AlternativeDefinition> Underbarrel { get; init; } = [];
+
+    /// <summary>The fore-end's alternatives; a railed one carries the underbarrel parts, which are gone without it.</summary>
+    public IReadOnlyList<AlternativeDefinition> Handguards { get; init; } = [];
 
     /// <summary>The surface whose finish the player picks.</summary>
     public GunSurface FinishSurface { get; init; } = GunSurface.Polymer;

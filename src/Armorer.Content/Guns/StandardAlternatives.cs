@@ -42,6 +42,24 @@ public static class StandardAlternatives
     /// <summary>A pistol or a precision rifle takes a light or a laser, not a fore grip.</summary>
     public static IReadOnlyList<AlternativeDefinition> LightOrLaser { get; } = [NoUnderbarrel, Flashlight, Laser];
 
+    // The railed parts come first: a build saved before the rails existed has its optic and its
+    // grip on them, so it still loads as it was.
+    public static AlternativeDefinition TopRail { get; } = new() { Name = "TopRail", DisplayName = "Top rail", Shape = AlternativeShape.TopRail };
+
+    public static AlternativeDefinition NoRail { get; } = new() { Name = "NoRail", DisplayName = "No rail" };
+
+    public static AlternativeDefinition LongTopRail { get; } = new() { Name = "LongTopRail", DisplayName = "Long top rail", Shape = AlternativeShape.LongTopRail, Price = 250 };
+
+    public static IReadOnlyList<AlternativeDefinition> Rails { get; } = [TopRail, LongTopRail, NoRail];
+
+    public static AlternativeDefinition RailedHandguard { get; } = new() { Name = "RailedHandguard", DisplayName = "Railed handguard", Shape = AlternativeShape.RailedHandguard };
+
+    public static AlternativeDefinition SlimHandguard { get; } = new() { Name = "SlimHandguard", DisplayName = "Slim handguard" };
+
+    public static AlternativeDefinition QuadRailHandguard { get; } = new() { Name = "QuadRailHandguard", DisplayName = "Quad-rail handguard", Shape = AlternativeShape.QuadRailHandguard, Price = 400 };
+
+    public static IReadOnlyList<AlternativeDefinition> Handguards { get; } = [RailedHandguard, QuadRailHandguard, SlimHandguard];
+
     /// <summary>The furniture painted in camouflage: the player picks its four tints and its pattern.</summary>
     public static FinishDefinition Camouflage { get; } = new(CamoPatterns.FinishName, "Camouflage", Color.White, 0f, 0.25f, Camouflage: true);
 

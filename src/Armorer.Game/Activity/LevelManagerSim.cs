@@ -186,6 +186,8 @@ public sealed partial class LevelManagerSim : LevelManager, ISmokeSettings
     protected override void OnModeChangedLoc(Mode lastMode, Mode currentMode)
     {
         var simulating = currentMode == Mode.SimulationMode;
+        if (simulating)
+            _gun.UseBuildStats();
         _gun.Interaction = simulating;
         var controller = _camera.controller;
         controller.IgnoreObjects = !simulating;

@@ -3,6 +3,7 @@ using Armorer.Engine;
 using Armorer.Engine.UI;
 using Armorer.Game.Build;
 using Armorer.Game.Guns;
+using Armorer.Game.Range;
 
 namespace Armorer.Game.Activity;
 
@@ -23,6 +24,9 @@ public sealed class SlotCompareView : Behaviour
     internal Text[] names = new Text[2];
     internal RectTransform[][] bars = [[], []];
     internal Text[][] values = [[], []];
+
+    /// <summary>Left, then right: how the slot's build has done on the range.</summary>
+    internal Text[] ranges = new Text[2];
     internal Color better;
     internal Color level;
 
@@ -78,6 +82,8 @@ public sealed class SlotCompareView : Behaviour
         _followers[side] = follower;
         _shown[side] = slot;
         names[side].Value = build.Name;
+        if (ranges[side] is { } range)
+            range.Value = RangeLine(BuildBest.Get(slots.GunId, slot));
         ShowStats();
     }
 
@@ -118,6 +124,13 @@ public sealed class SlotCompareView : Behaviour
 
         slotsRow?.SetActive(true);
     }
+
+    /// <summary>The build's best stage on the range, in a line.</summary>
+    public static string RangeLine(BuildBest? best) => best is null
+        ? "Not on the range yet"
+        : (best.result.won ? "Range: stage " + best.level.ToString(CultureInfo.InvariantCulture) + " won" : "Range: stage " + best.level.ToString(CultureInfo.InvariantCulture) + " not won")
+            + "  \u00b7  " + best.result.score.ToString(CultureInfo.InvariantCulture) + " pts  \u00b7  "
+            + MathF.Round(best.result.Accuracy * 100f).ToString(CultureInfo.InvariantCulture) + "% hits";
 
     private StatGroup? StatsOf(int side) => (_followers[side]?.refreshable as Gun)?.Builder?.Stats;
 

@@ -60,12 +60,26 @@ public sealed partial class GunBuilder : Behaviour, IInitializable, IBuilder, IS
     /// <summary>Stores the build: the snapshot of every listening save-and-restore component, then each part builder's equipped item.</summary>
     public void Save() => PartBuilds.Save(allPartBuilds);
 
+    /// <summary>
+    /// The equipped build's seconds between shots: the gun's own <paramref name="ownRate"/> scaled
+    /// as the build's fire-rate stat moves the real value from the gun's base. Scaled rather than
+    /// read outright because the stat's range cannot hold every gun's own rate (the fastest fire
+    /// quicker than it, a bolt-action far slower).
+    /// </summary>
+    public float SecondsBetweenShots(float ownRate)
+    {
+        var own = StatsType.FireRate.GetRealValue(baseStats[StatsType.FireRate].value);
+        var built = StatsType.FireRate.GetRealValue(Stats[StatsType.FireRate].value);
+        return ownRate * built / own;
+    }
+
     private StatGroup WithParts(Func<ItemablePartBuilder, int?> index)
     {
         var stats = baseStats;
         foreach (var part in allPartBuilds.OfType<ItemablePartBuilder>())
         {
-            if (index(part) is { } i && part.GetItem(i) is IItemWithStats item)
+            // A region taken off with the part that carried it (the optics with their rail) counts for nothing.
+            if (part.GameObject.ActiveSelf && index(part) is { } i && part.GetItem(i) is IItemWithStats item)
                 stats += item.Stats;
         }
 

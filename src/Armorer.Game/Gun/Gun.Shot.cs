@@ -13,6 +13,12 @@ public partial class Gun
     private Action? _onTriggerDeActivated;
     private Action? _onTriggerReturned;
     private Action? _shootContinuesNext;
+    private Action? _shootAgainIfHeld;
+    private Action? _shootWhenDue;
+    private LateCall.Condition? _nextShotDue;
+    private float _nextShotTime;
+    private int _pull;
+    private int _waitingPull;
     private LateCall.Condition? _shotCycleOver;
 
     /// <summary>Carries the cartridge that has gone off, raised once the carrier has it (a self-loader may already have thrown it) and before the recoil starts.</summary>
@@ -95,6 +101,7 @@ public partial class Gun
     /// <summary>The trigger has passed its point: fire as the selector says.</summary>
     protected virtual void TriggredToShoot()
     {
+        _pull++;
         CurrentMode = Mode.SHOOTING;
         if (_safetySwitchDetails.safetySwitch is { } safety)
         {
@@ -117,16 +124,40 @@ public partial class Gun
             ShootTheBullet(null);
     }
 
-    /// <summary>Fires while the trigger is held and a cartridge is chambered; the recoil and the bolt set the rate.</summary>
+    /// <summary>
+    /// Fires while the trigger is held and a cartridge is chambered: each shot waits for the recoil
+    /// and the bolt, and for <see cref="SecondsBetweenShots"/> since the last one, whichever is later.
+    /// </summary>
     private void ShootContinues()
     {
         if (!BoltCarrier.loaded)
             return;
-        _shootContinuesNext ??= () =>
+        _shootAgainIfHeld ??= () =>
         {
             if (CurrentMode == Mode.SHOOTING)
                 ShootContinues();
         };
+        // A shot waiting for its time belongs to its pull: let go and pulled again, the new pull
+        // has fired already and the old wait must not start a second cycle.
+        _shootWhenDue ??= () =>
+        {
+            if (_waitingPull == _pull)
+                _shootAgainIfHeld();
+        };
+        _nextShotDue ??= () => Time.GameTime >= _nextShotTime;
+        _shootContinuesNext ??= () =>
+        {
+            if (_nextShotDue())
+            {
+                _shootAgainIfHeld();
+                return;
+            }
+
+            _waitingPull = _pull;
+            LateCall.Create(GameObject).Call(_nextShotDue, _shootWhenDue);
+        };
+        // Game time, so slow motion slows the cycle with everything else.
+        _nextShotTime = Time.GameTime + _secondsBetweenShots;
         ShootTheBullet(_shootContinuesNext);
     }
 

@@ -46,6 +46,9 @@ public partial class Gun : IBrioBehaviour, IRefreshable, ISaveable
 
     internal Transform? _basePoint;
     internal float _normalFireRate;
+
+    /// <summary>The automatic cycle's shortest interval, seconds; 0 leaves the pace to the recoil and the bolt.</summary>
+    internal float _secondsBetweenShots;
     internal GunFpsDataProvider? _fpsDataProvider;
     internal bool _hasGunCamera = true;
 
@@ -103,6 +106,13 @@ public partial class Gun : IBrioBehaviour, IRefreshable, ISaveable
     public Transform? BasePoint => _basePoint;
 
     public float NormalFireRate => _normalFireRate;
+
+    /// <summary>Seconds at least between two shots of automatic fire (the build's fire rate); 0: as fast as the mechanism cycles.</summary>
+    public float SecondsBetweenShots
+    {
+        get => _secondsBetweenShots;
+        set => _secondsBetweenShots = MathF.Max(0f, value);
+    }
 
     /// <summary>How the build is held in first person; an empty record (no hand) for a gun without first-person data.</summary>
     public GunFpsData SelectedGunFpsData => _fpsDataProvider != null ? _fpsDataProvider.SelectedGunFpsData : new GunFpsData();
@@ -165,6 +175,9 @@ public partial class Gun : IBrioBehaviour, IRefreshable, ISaveable
             _gunBuilder.gun = this;
             _gunBuilder.Init();
         }
+
+        // After the builder: a restored build paces its fire from the first shot, here and in the range.
+        UseBuildStats();
         var carrier = BoltCarrier;
         var trigger = MTriggerHolder;
         carrier.bulletProvider = _bulletProviderHolder?.bulletProvider;

@@ -31,6 +31,9 @@ public sealed class PartAlternative : Behaviour
 
     internal Gun.ShootDetails? recoilTiming;
 
+    /// <summary>Regions that are on the gun only while this alternative is (the optics on a rail).</summary>
+    internal GameObject[] carries = [];
+
     /// <summary>The object's name, stable: saved builds and unlocks refer to it.</summary>
     public string Id => GameObject.Name;
 
@@ -48,8 +51,12 @@ public sealed class PartAlternative : Behaviour
 
     public AnimationClip? RecoilClip => recoilClip;
 
+    public IReadOnlyList<GameObject> Carries => carries;
+
     protected override void OnEnable()
     {
+        foreach (var region in carries)
+            region.SetActive(true);
         if (capacity > 0 && GetComponentInParent<BulletProvider>() is { } store)
         {
             // A store fitted now comes full, as a fresh one would.
@@ -74,5 +81,14 @@ public sealed class PartAlternative : Behaviour
             if (recoilTiming is not null)
                 gun._shootDetails = recoilTiming;
         }
+    }
+
+    protected override void OnDisable()
+    {
+        // Only when swapped out: a gun put away as a whole keeps its regions as they are.
+        if (GameObject.ActiveSelf)
+            return;
+        foreach (var region in carries)
+            region.SetActive(false);
     }
 }

@@ -15,25 +15,21 @@ public sealed class PoseTrack
 
     private readonly List<float> _times = [];
     private readonly List<RecordedPose> _poses = [];
-    private readonly Vector3 _firstLocalPosition;
-    private readonly Quaternion _firstLocalRotation;
-    private readonly Vector3 _firstLocalScale;
-    private readonly Transform? _firstParent;
+    private Vector3 _firstLocalPosition;
+    private Quaternion _firstLocalRotation;
+    private Vector3 _firstLocalScale;
+    private Transform? _firstParent;
 
     internal PoseTrack(Transform transform, bool shownByView)
     {
         Transform = transform;
-        ShownByView = shownByView;
-        _firstLocalPosition = transform.LocalPosition;
-        _firstLocalRotation = transform.LocalRotation;
-        _firstLocalScale = transform.LocalScale;
-        _firstParent = transform.Parent;
+        Restart(shownByView);
     }
 
     public Transform Transform { get; }
 
     /// <summary>An inner part the x-ray view switches on and off: there whichever view the cycle was seen in.</summary>
-    public bool ShownByView { get; }
+    public bool ShownByView { get; private set; }
 
     /// <summary>It moved against its parent, changed parent, or came or went: a part posed on its own in a replay.</summary>
     public bool Moved { get; private set; }
@@ -63,6 +59,21 @@ public sealed class PoseTrack
             return a;
         var share = (time - _times[upper - 1]) / (_times[upper] - _times[upper - 1]);
         return new RecordedPose(true, Vector3.Lerp(a.Position, b.Position, share), Quaternion.Slerp(a.Rotation, b.Rotation, share), Vector3.Lerp(a.Scale, b.Scale, share));
+    }
+
+    /// <summary>Starts over from the transform's pose now; only a track no cycle holds is started over.</summary>
+    internal void Restart(bool shownByView)
+    {
+        var transform = Transform;
+        ShownByView = shownByView;
+        Moved = false;
+        EverAbsent = false;
+        _times.Clear();
+        _poses.Clear();
+        _firstLocalPosition = transform.LocalPosition;
+        _firstLocalRotation = transform.LocalRotation;
+        _firstLocalScale = transform.LocalScale;
+        _firstParent = transform.Parent;
     }
 
     /// <summary>

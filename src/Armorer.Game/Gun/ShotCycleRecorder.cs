@@ -23,6 +23,9 @@ public sealed class ShotCycleRecorder : Behaviour
     private readonly List<ShotCycleEvent> _events = [];
     private readonly List<PoseTrack> _tracks = [];
     private readonly Dictionary<Transform, PoseTrack> _byTransform = [];
+
+    /// <summary>Tracks of parts that stood still in a cycle: no cycle holds them, so the next one starts them over instead of making new ones.</summary>
+    private readonly Dictionary<Transform, PoseTrack> _spare = [];
     private readonly List<Transform> _walk = [];
     private readonly HashSet<GameObject> _shownByView = [];
     private Gun _gun = null!;
@@ -150,11 +153,18 @@ public sealed class ShotCycleRecorder : Behaviour
         Sample();
     }
 
+    /// <summary>Ends the open cycle, if any; its tracks no cycle took are kept for the next.</summary>
     private void Stop()
     {
         _recording = false;
         _fired = false;
         _events.Clear();
+        foreach (var track in _tracks)
+        {
+            if (track.Transform != null)
+                _spare[track.Transform] = track;
+        }
+
         _tracks.Clear();
         _byTransform.Clear();
         _shownByView.Clear();
@@ -249,13 +259,19 @@ public sealed class ShotCycleRecorder : Behaviour
     {
         Add(step, part);
         Sample();
+        // The cycle takes the tracks that moved; the others stay behind, spare for the next.
         var moved = new List<PoseTrack>();
-        foreach (var track in _tracks)
+        var still = 0;
+        for (var i = 0; i < _tracks.Count; i++)
         {
+            var track = _tracks[i];
             if (track.Moved)
                 moved.Add(track);
+            else
+                _tracks[still++] = track;
         }
 
+        _tracks.RemoveRange(still, _tracks.Count - still);
         var cycle = new ShotCycle([.. _events], moved, Now, Transform.Parent);
         Stop();
         LastCycle = cycle;
@@ -281,7 +297,11 @@ public sealed class ShotCycleRecorder : Behaviour
             _walk.RemoveAt(_walk.Count - 1);
             if (!_byTransform.ContainsKey(node))
             {
-                var track = new PoseTrack(node, _shownByView.Contains(node.GameObject));
+                var shown = _shownByView.Contains(node.GameObject);
+                if (_spare.Remove(node, out var track))
+                    track.Restart(shown);
+                else
+                    track = new PoseTrack(node, shown);
                 if (now > 0f)
                     track.Absent(0f);
                 _byTransform.Add(node, track);

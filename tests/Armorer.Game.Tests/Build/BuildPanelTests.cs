@@ -12,12 +12,17 @@ namespace Armorer.Game.Tests.Build;
 /// <summary>The build panel on the activity screen, driven by taps: carousels, previews, equips, back and the save prompt.</summary>
 public sealed class BuildPanelTests
 {
-    private static BuildPartScrollPanel Open(LevelScene scene, string region)
+    /// <summary>Opens the carousel of the last region named, through the ones before it (a region carried by another part shows its button only in that part's carousel).</summary>
+    private static BuildPartScrollPanel Open(LevelScene scene, params string[] regions)
     {
         scene.Tap("BuildButton");
         scene.Host.Step(40);
-        scene.Tap("PartButton_" + region);
-        scene.Host.Step(40);
+        foreach (var region in regions)
+        {
+            scene.Tap("PartButton_" + region);
+            scene.Host.Step(40);
+        }
+
         return scene.UI.BuildPanelScript.currentlyActiveScrollPanel!;
     }
 
@@ -27,7 +32,7 @@ public sealed class BuildPanelTests
     public void Tapping_an_off_centre_tile_glides_it_to_the_middle_previewing_it_once_past_most_of_the_way()
     {
         using var scene = new LevelScene();
-        var panel = Open(scene, "Underbarrel");
+        var panel = Open(scene, "Handguard", "Underbarrel");
         var part = (ItemablePartBuilder)panel.BuildPart!;
         var content = panel.contentPanel;
         var start = ((RectTransform)content).AnchoredPosition.X;
@@ -50,7 +55,7 @@ public sealed class BuildPanelTests
     {
         using var scene = new LevelScene();
         ResourceManager.Coins = 5000;
-        var panel = Open(scene, "Underbarrel");
+        var panel = Open(scene, "Handguard", "Underbarrel");
         var part = (ItemablePartBuilder)panel.BuildPart!;
         var popUp = SharedUIManager.instance!.ConfirmantionPopUp;
         scene.Host.Tap(CentreOf(Tile(panel, 1)));
@@ -66,10 +71,13 @@ public sealed class BuildPanelTests
         Assert.Equal(1, part.Selected);
         Assert.True(scene.Gun.Builder!.dirty);
 
+        // Out of the grips, then out of the handguard that carries them.
+        scene.Tap("BackButton");
+        scene.Host.Step(40);
         scene.Tap("BackButton");
         scene.Host.Step(40);
         Assert.Null(scene.UI.BuildPanelScript.currentlyActiveScrollPanel);
-        Assert.True(scene.Object("PartButton_Underbarrel").ActiveSelf);
+        Assert.True(scene.Object("PartButton_Handguard").ActiveSelf);
         scene.Tap("SimulateButton");
         scene.Host.Step(5);
         Assert.True(popUp.Active);
@@ -119,7 +127,7 @@ public sealed class BuildPanelTests
 
     private static float Centre(BuildPartScrollPanel panel) => CentreOf(panel.GetComponentInChildren<ScrollRect>()!).X;
 
-    private static Vector2 CentreOf(Component element)
+    internal static Vector2 CentreOf(Component element)
     {
         var corners = new Vector3[4];
         ((RectTransform)element.Transform).GetWorldCorners(corners);

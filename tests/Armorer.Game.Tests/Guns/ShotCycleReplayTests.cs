@@ -93,7 +93,7 @@ public sealed class ShotCycleReplayTests
     }
 
     [Fact]
-    public void A_break_that_fires_nothing_is_no_cycle_and_a_replay_waits_for_the_gun_at_rest()
+    public void A_break_that_fires_nothing_is_no_cycle_a_replay_waits_for_the_gun_at_rest_and_a_later_cycle_leaves_it_alone()
     {
         using var scene = new GunPartScene();
         var gun = Ready(scene, "1", load: false);
@@ -118,6 +118,17 @@ public sealed class ShotCycleReplayTests
         button.Release();
         GunWorkout.WaitIdle(scene, gun);
         Assert.True(ShotReplay.CanOpen(gun));
+
+        // The next shot's cycle is recorded afresh: the one handed out before keeps its poses.
+        var first = recorder.LastCycle!;
+        var times = first.Events.Select(e => e.Time).ToArray();
+        var before = first.Tracks.Select(t => times.Select(t.At).ToArray()).ToArray();
+        gun.FireManually(button);
+        scene.Host.StepUntil(() => !ReferenceEquals(recorder.LastCycle, first), 900);
+        button.Release();
+        GunWorkout.WaitIdle(scene, gun);
+        Assert.Empty(recorder.LastCycle!.Tracks.Intersect(first.Tracks));
+        Assert.Equal(before, first.Tracks.Select(t => times.Select(t.At).ToArray()).ToArray());
     }
 
     private static Gun Ready(GunPartScene scene, string id, bool load = true)

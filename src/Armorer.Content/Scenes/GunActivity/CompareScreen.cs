@@ -45,6 +45,7 @@ internal static class CompareScreen
         var preview = UIBuilder.Panel(column, "ComparePreview" + Sides[side], UIBuilder.Top, new Vector2(0f, -60f), new Vector2(Column, 230f), Theme.Background, Theme.Radius);
         preview.RaycastTarget = false;
         view.previews[side] = preview.RectTransform;
+        view.ranges[side] = Themed.Label(preview.Transform, string.Empty, new TextStyle(Theme.CaptionSize, Theme.Caption, TextAnchor.MiddleCenter), UIBuilder.Bottom, new Vector2(0f, 6f), new Vector2(Column - 24f, 28f));
 
         var types = Game.Build.BuildStatsPanel.Shown;
         view.bars[side] = new RectTransform[types.Length];

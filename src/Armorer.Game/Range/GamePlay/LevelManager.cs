@@ -117,7 +117,9 @@ public sealed partial class LevelManager : Behaviour
             RewardedCoins = ResourceManager.CompleteLevelForGun(ShootingRangeDetails.gunId, Level.LevelNo);
         CurrentState = State.Over;
         Analytics.Stop(Time.GameTime);
-        BestResults.Save(ShootingRangeDetails.gunId, Level.LevelNo, Analytics.Result(_score, win));
+        var result = Analytics.Result(_score, win);
+        BestResults.Save(ShootingRangeDetails.gunId, Level.LevelNo, result);
+        BuildBest.Save(ShootingRangeDetails.gunId, ShootingRangeDetails.loadIndex, Level.LevelNo, result);
         GameOver?.Invoke(win);
         if (win)
             OnGameOver?.Invoke();
