@@ -57,9 +57,11 @@ internal static class TargetBoard
         // Scoring rings: a pale frame round each zone, its colour inside.
         m.Append(MeshBuilder.Box(new Vector3(CentreZoneSize.X + 0.03f, CentreZoneSize.Y + 0.03f, 0.002f)), new Vector3(CentreZone, front), Quaternion.Identity, Vector3.One, ZoneLine);
         m.Append(MeshBuilder.Box(new Vector3(CentreZoneSize.X, CentreZoneSize.Y, 0.002f)), new Vector3(CentreZone, front - 0.002f), Quaternion.Identity, Vector3.One, CentrePaint);
-        m.Append(MeshBuilder.Cylinder(0.05f, 0.002f, 24, MeshAxis.Z), new Vector3(CentreZone, front - 0.004f), Quaternion.Identity, Vector3.One, ZoneLine);
-        m.Append(MeshBuilder.Cylinder(HeadRadius * 0.72f, 0.002f, 32, MeshAxis.Z), new Vector3(HeadCentre, front), Quaternion.Identity, Vector3.One, ZoneLine);
-        m.Append(MeshBuilder.Cylinder(HeadRadius * 0.62f, 0.002f, 32, MeshAxis.Z), new Vector3(HeadCentre, front - 0.002f), Quaternion.Identity, Vector3.One, HeadPaint);
+        // The round marks are flat discs: a range has ten boards up at once, and the software
+        // renderer pays for the rims and backs of paper-thin cylinders that nobody sees.
+        m.Append(MeshBuilder.Disc(0.05f, 20), new Vector3(CentreZone, front - 0.004f), Quaternion.Identity, Vector3.One, ZoneLine);
+        m.Append(MeshBuilder.Disc(HeadRadius * 0.72f, 24), new Vector3(HeadCentre, front), Quaternion.Identity, Vector3.One, ZoneLine);
+        m.Append(MeshBuilder.Disc(HeadRadius * 0.62f, 24), new Vector3(HeadCentre, front - 0.002f), Quaternion.Identity, Vector3.One, HeadPaint);
         return m.ToMesh("Target Board");
     }
 

@@ -32,7 +32,8 @@ internal sealed class GpuTexture : IGpuResource
             gpu.Fill(source);
             var texture = gpu.Texture;
             RL.UpdateTexture(texture, gpu._bytes);
-            RL.GenTextureMipmaps(ref texture);
+            if (source.Mipmaps)
+                RL.GenTextureMipmaps(ref texture);
             gpu.Texture = texture;
             gpu.Version = source.Version;
         }
@@ -77,8 +78,9 @@ internal sealed class GpuTexture : IGpuResource
             texture = RL.LoadTextureFromImage(image);
         }
 
-        RL.GenTextureMipmaps(ref texture);
-        RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+        if (source.Mipmaps)
+            RL.GenTextureMipmaps(ref texture);
+        RL.SetTextureFilter(texture, source.Mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, source.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return texture;
     }

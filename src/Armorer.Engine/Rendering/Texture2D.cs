@@ -15,6 +15,12 @@ public sealed class Texture2D : Texture
 
     public bool Repeat { get; init; } = true;
 
+    /// <summary>
+    /// Off, the texture is sampled bilinearly from its full size only: an atlas of baked light,
+    /// whose smaller levels would blend neighbouring pieces into each other.
+    /// </summary>
+    public bool Mipmaps { get; init; } = true;
+
     public int Version { get; private set; }
 
     public Color GetPixel(int x, int y) => Pixels[y * Width + x];

@@ -33,7 +33,7 @@ internal static class RangeHall
         Floor(s);
         Walls(s);
         Trap(s);
-        s.Shell.Grid(new Vector3(-HalfWidth, Height, RearWall), new Vector3(2f * HalfWidth, 0f, 0f), new Vector3(0f, 0f, BackWall - RearWall), -Vector3.UnitY, Ceiling, 1f);
+        s.Faces.Face(new Vector3(-HalfWidth, Height, RearWall), new Vector3(2f * HalfWidth, 0f, 0f), new Vector3(0f, 0f, BackWall - RearWall), -Vector3.UnitY, Ceiling, 1f);
         s.Solid("Floor", new Vector3(0f, -0.1f, (RearWall + BackWall) * 0.5f), new Vector3(2f * HalfWidth, 0.2f, BackWall - RearWall));
         s.Solid("Ceiling", new Vector3(0f, Height + 0.1f, (RearWall + BackWall) * 0.5f), new Vector3(2f * HalfWidth, 0.2f, BackWall - RearWall));
     }
@@ -41,8 +41,8 @@ internal static class RangeHall
     private static void Floor(RangeSurfaces s)
     {
         var across = new Vector3(2f * HalfWidth, 0f, 0f);
-        s.Shell.Grid(new Vector3(-HalfWidth, 0f, RearWall), across, new Vector3(0f, 0f, FiringLine - RearWall), Vector3.UnitY, Rubber, 0.25f, 0.1f);
-        s.Shell.Grid(new Vector3(-HalfWidth, 0f, FiringLine), across, new Vector3(0f, 0f, BackWall - FiringLine), Vector3.UnitY, Concrete, 0.25f, 0.07f);
+        s.Faces.Face(new Vector3(-HalfWidth, 0f, RearWall), across, new Vector3(0f, 0f, FiringLine - RearWall), Vector3.UnitY, Rubber, 0.25f, 0.1f);
+        s.Faces.Face(new Vector3(-HalfWidth, 0f, FiringLine), across, new Vector3(0f, 0f, BackWall - FiringLine), Vector3.UnitY, Concrete, 0.25f, 0.07f);
 
         // Paint lies a hair above the floor so it never fights it for depth.
         const float lift = 0.004f;
@@ -69,8 +69,8 @@ internal static class RangeHall
         {
             var x = side * HalfWidth;
             var inward = new Vector3(-side, 0f, 0f);
-            s.Shell.Grid(new Vector3(x, 0f, RearWall), new Vector3(0f, 0f, length), new Vector3(0f, Wainscot, 0f), inward, Block, wear: 0.08f);
-            s.Shell.Grid(new Vector3(x, Wainscot, RearWall), new Vector3(0f, 0f, length), new Vector3(0f, Height - Wainscot, 0f), inward, Paint);
+            s.Faces.Face(new Vector3(x, 0f, RearWall), new Vector3(0f, 0f, length), new Vector3(0f, Wainscot, 0f), inward, Block, wear: 0.08f);
+            s.Faces.Face(new Vector3(x, Wainscot, RearWall), new Vector3(0f, 0f, length), new Vector3(0f, Height - Wainscot, 0f), inward, Paint);
             // A cap along the top of the blocks.
             s.Shell.Box(new Vector3(x - side * 0.03f, Wainscot, (RearWall + BackWall) * 0.5f), new Vector3(0.06f, 0.05f, length), Steel);
             for (var z = FiringLine + 1.2f; z < BermFoot - 0.5f; z += 2f)
@@ -78,7 +78,7 @@ internal static class RangeHall
             s.Solid("Wall", new Vector3(x + side * 0.1f, Height * 0.5f, (RearWall + BackWall) * 0.5f), new Vector3(0.2f, Height, length));
         }
 
-        s.Shell.Grid(new Vector3(-HalfWidth, 0f, RearWall), new Vector3(2f * HalfWidth, 0f, 0f), new Vector3(0f, Height, 0f), Vector3.UnitZ, Paint);
+        s.Faces.Face(new Vector3(-HalfWidth, 0f, RearWall), new Vector3(2f * HalfWidth, 0f, 0f), new Vector3(0f, Height, 0f), Vector3.UnitZ, Paint);
         s.Solid("Rear Wall", new Vector3(0f, Height * 0.5f, RearWall - 0.1f), new Vector3(2f * HalfWidth, Height, 0.2f));
     }
 
@@ -87,10 +87,10 @@ internal static class RangeHall
     {
         var rise = new Vector3(0f, TrapTop, BackWall - BermFoot);
         var slopeNormal = Vector3.Normalize(new Vector3(0f, rise.Z, -rise.Y));
-        s.Shell.Grid(new Vector3(-HalfWidth, 0f, BermFoot), new Vector3(2f * HalfWidth, 0f, 0f), rise, slopeNormal, TrapRubber, 0.25f, 0.2f);
+        s.Faces.Face(new Vector3(-HalfWidth, 0f, BermFoot), new Vector3(2f * HalfWidth, 0f, 0f), rise, slopeNormal, TrapRubber, 0.25f, 0.2f);
         var deflector = new Vector3(0f, Height - TrapTop, -0.5f);
         var deflectorNormal = Vector3.Normalize(new Vector3(0f, -0.5f, -(Height - TrapTop)));
-        s.Shell.Grid(new Vector3(-HalfWidth, TrapTop, BackWall), new Vector3(2f * HalfWidth, 0f, 0f), deflector, deflectorNormal, Steel);
+        s.Faces.Face(new Vector3(-HalfWidth, TrapTop, BackWall), new Vector3(2f * HalfWidth, 0f, 0f), deflector, deflectorNormal, Steel);
         // The rubber's top edge, capped by a steel lip.
         s.Shell.Box(new Vector3(0f, TrapTop, BackWall - 0.02f), new Vector3(2f * HalfWidth, 0.06f, 0.1f), Steel);
 

@@ -65,5 +65,5 @@ internal sealed class RangeLighting
     }
 
     /// <summary>Bright spots roll off instead of clipping flat, as film and eyes do.</summary>
-    private static float Tone(float x) => 1f - MathF.Exp(-1.25f * x);
+    public static float Tone(float x) => 1f - MathF.Exp(-1.25f * x);
 }

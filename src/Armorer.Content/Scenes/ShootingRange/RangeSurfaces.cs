@@ -4,7 +4,7 @@ using Armorer.Engine;
 
 namespace Armorer.Content.Scenes.ShootingRange;
 
-/// <summary>The hall's three draws (painted shell, wood, glowing tubes) and the solids shots stop on.</summary>
+/// <summary>The hall's four draws (large faces, painted fittings, wood, glowing tubes) and the solids shots stop on.</summary>
 internal sealed class RangeSurfaces
 {
     public RangeSurfaces(Transform hall)
@@ -18,6 +18,9 @@ internal sealed class RangeSurfaces
 
     /// <summary>Parent of the invisible boxes that stop shots (layer "Default").</summary>
     public Transform Solids { get; }
+
+    /// <summary>Floors, walls, ceiling and trap: large faces with their light in a texture.</summary>
+    public RangeLightMap Faces { get; } = new();
 
     public RangeSurface Shell { get; } = new("Shell", new Material("Range Shell", ShadingModel.Unlit));
 
@@ -39,6 +42,7 @@ internal sealed class RangeSurfaces
 
     public void Build(RangeLighting lighting)
     {
+        Faces.Build(Hall, lighting);
         Shell.Build(Hall, lighting);
         Wood.Build(Hall, lighting);
         Lamps.Build(Hall, null);
