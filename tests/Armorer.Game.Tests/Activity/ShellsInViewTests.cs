@@ -7,12 +7,13 @@ namespace Armorer.Game.Tests.Activity;
 public sealed class ShellsInViewTests
 {
     /// <summary>
-    /// The guns that throw their own shells on FIRE and are seen from far enough for the bench in
-    /// front of them to be in the picture (the pistol's close-up shows none of it).
+    /// The guns that throw their own shells on FIRE; the pistol's close-up sees the bench only
+    /// beyond the gun, so it is the case that catches a throw towards the camera.
     /// </summary>
     [Theory]
     [InlineData("0")]
     [InlineData("1")]
+    [InlineData("2")]
     [InlineData("4")]
     [InlineData("6")]
     public void Spent_shells_come_to_rest_on_the_bench_inside_the_side_view(string gun)

@@ -73,9 +73,11 @@ internal sealed class GunAssembly
     /// <summary>
     /// The cartridge's way: it waits at <paramref name="feedStart"/> nose-up by <paramref name="feedTilt"/>
     /// degrees, rides through <paramref name="via"/> to the chamber mouth <paramref name="enterZ"/> on the
-    /// bore line, and is chambered with its base at <paramref name="breechZ"/>.
+    /// bore line, and is chambered with its base at <paramref name="breechZ"/>. A spent shell is thrown
+    /// up out of <paramref name="ejectionPort"/>, leaning <paramref name="throwSide"/> metres to the right
+    /// over its metre of rise (to the left where it is less than zero).
     /// </summary>
-    public FeedRig Feed(Calibre calibre, float boreY, float breechZ, float extractLength, Vector3 feedStart, float feedTilt, Vector3 via, float viaTilt, float enterZ, Vector2 loadStartAndEnd, float maxLockNormalized, Vector3 ejectionPort)
+    public FeedRig Feed(Calibre calibre, float boreY, float breechZ, float extractLength, Vector3 feedStart, float feedTilt, Vector3 via, float viaTilt, float enterZ, Vector2 loadStartAndEnd, float maxLockNormalized, Vector3 ejectionPort, float throwSide = 0.02f)
     {
         var inner = Node("ChamberInner", new Vector3(0f, boreY, breechZ), parent: Carrier);
         var outer = Node("ChamberOuter", new Vector3(0f, boreY, breechZ - extractLength), parent: Carrier);
@@ -93,9 +95,9 @@ internal sealed class GunAssembly
         // the player; this way it tumbles up out of the port and lands on the mat in front of the gun.
         Transform[] throwTo =
         [
-            Node("Right", ejectionPort + new Vector3(0.02f, 0.95f, 0.05f), parent: throws),
-            Node("RightHigh", ejectionPort + new Vector3(0.01f, 1f, 0f), parent: throws),
-            Node("RightBack", ejectionPort + new Vector3(0.025f, 0.9f, -0.06f), parent: throws),
+            Node("Right", ejectionPort + new Vector3(throwSide, 0.95f, 0.05f), parent: throws),
+            Node("RightHigh", ejectionPort + new Vector3(throwSide * 0.5f, 1f, 0f), parent: throws),
+            Node("RightBack", ejectionPort + new Vector3(throwSide * 1.25f, 0.9f, -0.06f), parent: throws),
         ];
         return new FeedRig(calibre, inner, outer, start, points, loadStartAndEnd, maxLockNormalized, throwTo, port);
     }

@@ -28,7 +28,9 @@ public static class PistolModel
         var bolt = gun.Bolt(Slide(), Travel, exitNormalized: 0.62f, lockNormalized: 0.9f, name: "Slide");
         var feed = gun.Feed(Calibre.Pistol, BoreY, breechZ: 0.02f, extractLength: 0.035f,
             feedStart: new Vector3(0f, 0.028f, -0.038f), feedTilt: 0f, via: new Vector3(0f, 0.04f, -0.016f), viaTilt: 12f, enterZ: -0.004f,
-            loadStartAndEnd: new Vector2(0.92f, 0.45f), maxLockNormalized: 0.03f, ejectionPort: new Vector3(SlideMax.X, 0.056f, 0.02f));
+            loadStartAndEnd: new Vector2(0.92f, 0.45f), maxLockNormalized: 0.03f, ejectionPort: new Vector3(SlideMax.X, 0.056f, 0.02f),
+            // The close-up camera sees the bench only beyond the pistol, so its shells go up and over.
+            throwSide: -0.12f);
         var rake = MathF.Atan(GripRake) * 180f / MathF.PI;
         var tilt = new Vector3(rake, 0f, 0f);
         var down = Vector3.Transform(-Vector3.UnitY, QuaternionMath.Euler(tilt));

@@ -101,8 +101,12 @@ public sealed class GunModelTests : IDisposable
             Assert.InRange(locked, bolt.ExitNormalized, 1f);
         Assert.True(feed.EjectionPort.Position.X > 0f, "the port faces the right, towards the side view");
         Assert.InRange(feed.EjectionPort.Position.Z, feed.ChamberOuter.Position.Z - 0.02f, feed.ChamberInner.Position.Z);
-        // Up out of the port and out on its side, never back into the gun.
-        Assert.All(feed.ThrowTo, t => Assert.True(t.Position.X > feed.EjectionPort.Position.X && t.Position.Y > feed.EjectionPort.Position.Y + 0.5f));
+        // Steeply up out of the port, so the shell clears the gun whichever side its throw leans to.
+        Assert.All(feed.ThrowTo, t =>
+        {
+            var d = t.Position - feed.EjectionPort.Position;
+            Assert.True(d.Y > 0.5f && MathF.Abs(d.X) < 0.2f * d.Y, $"a throw towards {d} from the port");
+        });
         Assert.All(feed.Path, p => Assert.True(p.SpeedFactor > 0f));
     }
 
