@@ -33,6 +33,7 @@ internal static class RangeFrameTable
                 world.Frame(1f / 60f);
             var level = LevelManager.Instance ?? throw new InvalidOperationException("The range did not start.");
             var targets = level.TargetManager!;
+            var stolen = StolenTime.Start();
             // The opening frame first (one target, no holes), so the busy frame has a measure on the same machine load.
             var (opening, _) = WindowFrameTable.BestMedian(() => world.Frame(1f / 60f));
             var openingDraws = host.Renderer.DrawCalls;
@@ -43,7 +44,7 @@ internal static class RangeFrameTable
             Console.WriteLine("| --- | ---: | ---: | ---: | ---: | ---: |");
             Console.WriteLine($"| gun \"0\", as it opens | {WindowFrameTable.Ms(opening)} | {openingDraws} | 1 | 0 | |");
             Console.WriteLine($"| gun \"0\", every post and rail taken | {WindowFrameTable.Ms(median)} | {host.Renderer.DrawCalls} | {up} | {holes} | {bytes} |");
-            Console.WriteLine($"busy / opening: {median / opening:F2}");
+            Console.WriteLine($"busy / opening: {median / opening:F2}; CPU time stolen by the host while timing: {stolen.SoFar()}");
         }
 
         Directory.Delete(folder, true);

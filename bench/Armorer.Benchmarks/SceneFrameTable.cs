@@ -45,8 +45,8 @@ internal static class SceneFrameTable
             RunWideObjects.Start(world);
             Console.WriteLine($"Edge smoothing {RenderSettings.AntiAliasing}, {Environment.ProcessorCount} cores. Times in ms; p99 over every timed frame; bytes per frame after warm-up.");
             Console.WriteLine();
-            Console.WriteLine("| scene | gun | first load | idle | p99 | fire | p99 | slow motion | p99 | raw floor | idle / raw | draw calls | vertices | bytes idle / fire |");
-            Console.WriteLine("| --- | --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+            Console.WriteLine("| scene | gun | first load | idle | p99 | fire | p99 | slow motion | p99 | raw floor | idle / raw | draw calls | vertices | bytes idle / fire | CPU stolen |");
+            Console.WriteLine("| --- | --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
             foreach (var scene in world.Scenes.RegisteredScenes.Where(world.Scenes.IsBuilt).Order().ToArray())
             {
                 if (only is EdgesOnly or XRayOnly)
@@ -95,6 +95,7 @@ internal static class SceneFrameTable
             shown += ", x-ray";
         }
 
+        var stolen = StolenTime.Start();
         var idle = new FrameRounds(frame);
         var camera = Camera.Main ?? world.GetSystem<RenderRegistry>().Cameras.FirstOrDefault();
         using var raw = camera is null ? null : new RawRaylibFrame(world, camera);
@@ -112,7 +113,7 @@ internal static class SceneFrameTable
         Console.WriteLine(
             $"| {shown} | {gun ?? "–"} | {load.TotalMilliseconds:F0} | {FrameRounds.Ms(idle.BestMedian)} | {FrameRounds.Ms(idle.P99)} | "
             + $"{Cell(fire, f => FrameRounds.Ms(f.BestMedian))} | {Cell(fire, f => FrameRounds.Ms(f.P99))} | {Cell(slow, f => FrameRounds.Ms(f.BestMedian))} | {Cell(slow, f => FrameRounds.Ms(f.P99))} | "
-            + $"{Cell(floor, f => FrameRounds.Ms(f.BestMedian))} | {Cell(floor, f => (idle.BestMedian / f.BestMedian).ToString("F2"))} | {drawCalls} | {vertices:N0} | {idle.BytesPerFrame} / {Cell(fire, f => f.BytesPerFrame.ToString())} |");
+            + $"{Cell(floor, f => FrameRounds.Ms(f.BestMedian))} | {Cell(floor, f => (idle.BestMedian / f.BestMedian).ToString("F2"))} | {drawCalls} | {vertices:N0} | {idle.BytesPerFrame} / {Cell(fire, f => f.BytesPerFrame.ToString())} | {stolen.SoFar()} |");
     }
 
     /// <summary>The activity scene idle with each edge smoothing, taking turns, against no smoothing.</summary>
