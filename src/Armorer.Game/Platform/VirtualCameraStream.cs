@@ -13,7 +13,9 @@ internal sealed class VirtualCameraStream : ICameraStream
 
     public VirtualCameraStream(string name)
     {
-        var texture = new Texture2D(name, SensorWidth, SensorHeight) { Repeat = false };
+        // A camera picture fills the screen, larger than it is, and goes up fifteen times a second:
+        // smaller levels would only be rebuilt each time and never sampled.
+        var texture = new Texture2D(name, SensorWidth, SensorHeight) { Repeat = false, Mipmaps = false };
         var holder = new GameObject(name + " Feed");
         _feed = holder.AddComponent<VirtualCameraFeed>();
         _feed.texture = texture;
