@@ -11,20 +11,26 @@ internal static class RangeTargets
     public const float CentrePoints = 40f;
     public const float OtherPoints = 20f;
 
-    [Armorer.Game.Frame.SharedCache]
-    private static readonly Lazy<Mesh> s_board = new(TargetBoard.BoardMesh);
+    /// <summary>
+    /// Under this share of the view's height a target is drawn coarse: from about seven metres
+    /// at the hip, farther through a sight, whose narrower view makes it larger.
+    /// </summary>
+    private const float FarBelow = 0.2f;
 
     [Armorer.Game.Frame.SharedCache]
-    private static readonly Lazy<Mesh> s_stand = new(() => TargetBoard.StandMesh(false));
+    private static readonly Lazy<(Mesh Near, Mesh Far)> s_board = new(() => (TargetBoard.BoardMesh(), TargetBoard.BoardMesh(far: true)));
 
     [Armorer.Game.Frame.SharedCache]
-    private static readonly Lazy<Mesh> s_trolley = new(() => TargetBoard.StandMesh(true));
+    private static readonly Lazy<(Mesh Near, Mesh Far)> s_stand = new(() => (TargetBoard.StandMesh(false), TargetBoard.StandMesh(false, far: true)));
+
+    [Armorer.Game.Frame.SharedCache]
+    private static readonly Lazy<(Mesh Near, Mesh Far)> s_trolley = new(() => (TargetBoard.StandMesh(true), TargetBoard.StandMesh(true, far: true)));
 
     public static Template Timeout { get; } = new("Range Target", () => Build<TimeoutTarget>(s_stand.Value));
 
     public static Template Moving { get; } = new("Range Moving Target", () => Build<MoveTarget>(s_trolley.Value));
 
-    private static GameObject Build<T>(Mesh stand)
+    private static GameObject Build<T>((Mesh Near, Mesh Far) stand)
         where T : Target, new()
     {
         var root = new GameObject("Target");
@@ -58,13 +64,15 @@ internal static class RangeTargets
         return part;
     }
 
-    private static void Renderer(Transform parent, string name, Mesh mesh, Vector3 at)
+    private static void Renderer(Transform parent, string name, (Mesh Near, Mesh Far) mesh, Vector3 at)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(parent, false);
         go.Transform.LocalPosition = at;
         var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
+        renderer.Mesh = mesh.Near;
+        renderer.LowDetailMesh = mesh.Far;
+        renderer.LowDetailBelow = FarBelow;
         renderer.SharedMaterial = RangeMaterials.Painted;
     }
 }
