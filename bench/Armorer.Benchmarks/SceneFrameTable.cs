@@ -4,6 +4,7 @@ using Armorer.Content.Scenes;
 using Armorer.Content.Scenes.RunWide;
 using Armorer.Engine;
 using Armorer.Engine.Raylib;
+using Armorer.Game.Activity;
 using Armorer.Game.Frame;
 using Armorer.Game.Guns;
 
@@ -154,8 +155,11 @@ internal static class SceneFrameTable
         Console.WriteLine("| --- | --- | ---: | ---: | ---: | ---: | ---: |");
         foreach (var gun in GameScenes.GunChoices(GunActivityScene.Name).Select(c => c.Choice).Where(c => !c.Contains(' ')))
         {
-            LoadTheScene.GunForRun = gun;
-            world.Scenes.LoadSceneNow(GunActivityScene.Name);
+            // Once a build has gone through the game manager (the start scene's rows), the activity
+            // opens that one whatever the run's gun, so each gun is loaded the game's way.
+            GameManager.LoadTheBuild(gun, 0, null);
+            for (var i = 0; i < 600 && world.FindObjectOfType<LevelManagerSim>(false)?.gunId != gun; i++)
+                world.Frame(1f / 60f);
             for (var i = 0; i < 90; i++)
                 world.Frame(1f / 60f);
             if (world.FindObjectOfType<XRayView>(false) is not { } view)
