@@ -23,12 +23,14 @@ public sealed class RangeLightMapTests
         Color[] tints = [new(0.5f, 0.6f, 0.7f), new(0.9f, 0.3f, 0.2f), new(0.5f, 0.6f, 0.7f), new(0.3f, 0.8f, 0.4f)];
         map.Face(Vector3.Zero, new Vector3(6f, 0f, 0f), new Vector3(0f, 0f, 9f), Vector3.UnitY, tints[0]);
         map.Face(new Vector3(0f, 0f, 9f), new Vector3(6f, 0f, 0f), new Vector3(0f, 3f, 0f), -Vector3.UnitZ, tints[1]);
-        map.Face(Vector3.Zero, new Vector3(0f, 0f, 40f), new Vector3(0f, 3f, 0f), Vector3.UnitX, tints[2]);
+        map.Face(Vector3.Zero, new Vector3(0f, 0f, 60f), new Vector3(0f, 3f, 0f), Vector3.UnitX, tints[2]);
         map.Face(new Vector3(6f, 0f, 0f), new Vector3(0f, 0f, 9f), new Vector3(0f, 1f, 0f), -Vector3.UnitX, tints[3]);
 
         var renderer = map.Build(new GameObject("Hall").Transform, lighting);
         var mesh = renderer.Mesh!;
         var atlas = (Texture2D)renderer.SharedMaterial!.MainTexture!;
+        // 49 + 49 + 481 texels do not fit the atlas's width, so the long wall starts a second shelf.
+        Assert.Contains(Enumerable.Range(0, mesh.Uvs.Length), v => mesh.Uvs[v].Y * atlas.Height > 80f);
         for (var face = 0; face < mesh.Vertices.Length / 4; face++)
         {
             var corners = Enumerable.Range(face * 4, 4).ToArray();
