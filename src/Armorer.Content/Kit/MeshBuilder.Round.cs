@@ -32,15 +32,17 @@ public static partial class MeshBuilder
     }
 
     /// <summary>
-    /// A flat round face across the XY plane, seen from either side, its normal towards -Z. Its UVs
+    /// A flat round face across the XY plane, its normal towards -Z, seen from either side unless
+    /// <paramref name="bothSides"/> is off (a mark laid on a surface, whose back nobody sees). Its UVs
     /// span it once (0 to 1 across the diameter, +X right and +Y up), so a picture fills it whole.
     /// </summary>
-    public static Mesh Disc(float radius, int segments = 32, string name = "Disc")
+    public static Mesh Disc(float radius, int segments = 32, string name = "Disc", bool bothSides = true)
     {
         var vertices = new Vector3[segments + 1];
         var normals = new Vector3[segments + 1];
         var uvs = new Vector2[segments + 1];
-        var indices = new int[segments * 6];
+        var perSegment = bothSides ? 6 : 3;
+        var indices = new int[segments * perSegment];
         normals[0] = -Vector3.UnitZ;
         uvs[0] = new Vector2(0.5f, 0.5f);
         for (var i = 0; i < segments; i++)
@@ -51,12 +53,17 @@ public static partial class MeshBuilder
             normals[i + 1] = -Vector3.UnitZ;
             uvs[i + 1] = new Vector2(0.5f + cos * 0.5f, 0.5f + sin * 0.5f);
             var next = (i + 1) % segments + 1;
-            indices[i * 6] = 0;
-            indices[i * 6 + 1] = i + 1;
-            indices[i * 6 + 2] = next;
-            indices[i * 6 + 3] = 0;
-            indices[i * 6 + 4] = next;
-            indices[i * 6 + 5] = i + 1;
+            // (0, next, i + 1) faces -Z; the other triangle of the pair is its back.
+            if (bothSides)
+            {
+                indices[i * 6] = 0;
+                indices[i * 6 + 1] = i + 1;
+                indices[i * 6 + 2] = next;
+            }
+
+            indices[(i * perSegment) + perSegment - 3] = 0;
+            indices[(i * perSegment) + perSegment - 2] = next;
+            indices[(i * perSegment) + perSegment - 1] = i + 1;
         }
 
         return new Mesh(name, vertices, normals, uvs, indices);

@@ -21,30 +21,14 @@ internal static class BulletHoleArt
     });
 
     /// <summary>
-    /// Two flat fans facing out of the surface (local -z): a range keeps eighty holes, and the
-    /// software renderer pays for every triangle, so the holes have no backs or rims.
+    /// Two one-sided discs facing out of the surface (local -z): a range keeps eighty holes, and
+    /// the software renderer pays for every triangle, so the holes have no backs or rims.
     /// </summary>
     private static Mesh Build()
     {
         var m = new MeshComposer();
-        Fan(m, 0.024f, 12, 0f, new Color(0.55f, 0.5f, 0.44f));
-        Fan(m, 0.013f, 9, -0.0006f, new Color(0.03f, 0.03f, 0.03f));
+        m.Append(MeshBuilder.Disc(0.024f, 12, bothSides: false), Vector3.Zero, Quaternion.Identity, Vector3.One, new Color(0.55f, 0.5f, 0.44f));
+        m.Append(MeshBuilder.Disc(0.013f, 9, bothSides: false), new Vector3(0f, 0f, -0.0006f), Quaternion.Identity, Vector3.One, new Color(0.03f, 0.03f, 0.03f));
         return m.ToMesh("Bullet Hole");
-    }
-
-    private static void Fan(MeshComposer m, float radius, int segments, float z, Color colour)
-    {
-        var front = -Vector3.UnitZ;
-        m.VertexColor = colour;
-        var centre = m.AddVertex(new Vector3(0f, 0f, z), front, new Vector2(0.5f, 0.5f));
-        for (var i = 0; i < segments; i++)
-        {
-            var (sin, cos) = MathF.SinCos(i * MathF.Tau / segments);
-            m.AddVertex(new Vector3(cos * radius, sin * radius, z), front, new Vector2(0.5f + cos * 0.5f, 0.5f + sin * 0.5f));
-        }
-
-        for (var i = 0; i < segments; i++)
-            m.AddTriangleFacing(centre, centre + 1 + i, centre + 1 + (i + 1) % segments, front);
-        m.VertexColor = Color.White;
     }
 }

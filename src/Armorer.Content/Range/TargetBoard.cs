@@ -60,11 +60,11 @@ internal static class TargetBoard
         // Scoring rings: a pale frame round each zone, its colour inside.
         m.Append(MeshBuilder.Box(new Vector3(CentreZoneSize.X + 0.03f, CentreZoneSize.Y + 0.03f, 0.002f)), new Vector3(CentreZone, front), Quaternion.Identity, Vector3.One, ZoneLine);
         m.Append(MeshBuilder.Box(new Vector3(CentreZoneSize.X, CentreZoneSize.Y, 0.002f)), new Vector3(CentreZone, front - 0.002f), Quaternion.Identity, Vector3.One, CentrePaint);
-        // The round marks are flat discs: a range has ten boards up at once, and the software
-        // renderer pays for the rims and backs of paper-thin cylinders that nobody sees.
-        m.Append(MeshBuilder.Disc(0.05f, spot), new Vector3(CentreZone, front - 0.004f), Quaternion.Identity, Vector3.One, ZoneLine);
-        m.Append(MeshBuilder.Disc(HeadRadius * 0.72f, ring), new Vector3(HeadCentre, front), Quaternion.Identity, Vector3.One, ZoneLine);
-        m.Append(MeshBuilder.Disc(HeadRadius * 0.62f, ring), new Vector3(HeadCentre, front - 0.002f), Quaternion.Identity, Vector3.One, HeadPaint);
+        // The round marks are one-sided discs: a range has ten boards up at once, and the
+        // software renderer pays for rims and backs that nobody sees.
+        m.Append(MeshBuilder.Disc(0.05f, spot, bothSides: false), new Vector3(CentreZone, front - 0.004f), Quaternion.Identity, Vector3.One, ZoneLine);
+        m.Append(MeshBuilder.Disc(HeadRadius * 0.72f, ring, bothSides: false), new Vector3(HeadCentre, front), Quaternion.Identity, Vector3.One, ZoneLine);
+        m.Append(MeshBuilder.Disc(HeadRadius * 0.62f, ring, bothSides: false), new Vector3(HeadCentre, front - 0.002f), Quaternion.Identity, Vector3.One, HeadPaint);
         return m.ToMesh("Target Board");
     }
 

@@ -62,6 +62,15 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
+    public void AOneSidedDiscKeepsOnlyTheFaceTowardsMinusZ()
+    {
+        var disc = MeshBuilder.Disc(0.5f, 10, bothSides: false);
+        Assert.Equal(10, disc.Indices.Length / 3);
+        Assert.Equal(0, MeshChecks.WindingDisagreements(disc));
+        Assert.Equal(10, MeshChecks.WindingDisagreements(MeshBuilder.Disc(0.5f, 10)));
+    }
+
+    [Fact]
     public void TubeBoreFacesTheAxis()
     {
         var mesh = MeshBuilder.Tube(0.5f, 0.3f, 1f);
