@@ -16,10 +16,11 @@ public static class GunPartsScene
 {
     public const string Name = "GunParts";
 
-    private const float FieldOfView = 30f;
     private const float ColumnGap = 1.12f;
     private const float RowGap = 1.5f;
     private const float LabelWidth = 230f;
+
+    private static readonly Color Background = new(0.18f, 0.19f, 0.22f);
 
     /// <summary>Front to back and top to bottom, the way a player looks over a gun.</summary>
     private static readonly string[] RowOrder = ["MuzzleDevice", "Optic", "MagazineBody", "TubeBody", "Underbarrel"];
@@ -33,7 +34,7 @@ public static class GunPartsScene
         RenderSettings.AmbientLight = new Color(0.45f, 0.46f, 0.5f);
 
         var probe = Place(template, Vector3.Zero);
-        var size = Bounds(probe).Size;
+        var size = PartsSheet.GunBounds(probe).Size;
         var regions = probe.GetComponentsInChildren<PartRegion>(true).OrderBy(static r => Array.IndexOf(RowOrder, r.Id)).Select(static r => (r.Id, r.Alternatives.Count)).ToList();
         EngineObject.DestroyImmediate(probe.GameObject);
 
@@ -72,9 +73,23 @@ public static class GunPartsScene
         light.Intensity = 1.2f;
         light.Color = new Color(1f, 0.97f, 0.92f);
 
-        var all = cells.Select(static c => Bounds(c.Gun)).Aggregate(static (a, b) => a.Encapsulate(b));
-        var camera = Camera(all);
-        Labels(camera, cells, size);
+        // The window's camera draws no gun: the sheet shows them as one still picture.
+        var screen = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        screen.BackgroundColor = Background;
+        screen.CullingMask = LayerMask.Nothing;
+
+        var canvas = UIBuilder.Canvas("Part Names");
+        var picture = UIBuilder.Stretched(canvas.Transform, "Sheet").GameObject.AddComponent<Image>();
+        picture.RaycastTarget = false;
+        var sheet = canvas.GameObject.AddComponent<PartsSheet>();
+        sheet._camera = PartsSheet.SheetCamera(Background);
+        sheet._picture = picture;
+        sheet._nameDrop = size.Y * 0.62f;
+        foreach (var (gun, label) in cells)
+        {
+            var name = UIBuilder.Label(canvas.Transform, label, UIBuilder.Centre, Vector2.Zero, new Vector2(LabelWidth, 20f), 15f, TextAnchor.MiddleCenter, new Color(0.9f, 0.92f, 0.95f));
+            sheet._cells.Add((gun, name.RectTransform));
+        }
     }
 
     /// <summary>A short gun still gets a cell wide enough for its name.</summary>
@@ -85,43 +100,4 @@ public static class GunPartsScene
 
     private static Gun Place(Template template, Vector3 at) =>
         EngineObject.Instantiate(template, at, QuaternionMath.Euler(GunFitting.SideOn)).GetComponent<Gun>()!;
-
-    private static Bounds Bounds(Gun gun)
-    {
-        Bounds? all = null;
-        foreach (var renderer in gun.GetComponentsInChildren<MeshRenderer>())
-            all = all is { } b ? b.Encapsulate(renderer.Bounds) : renderer.Bounds;
-        return all ?? new Bounds(gun.Transform.Position, Vector3.Zero);
-    }
-
-    /// <summary>A camera on the guns' right framing the whole grid, with room below each row for its names.</summary>
-    private static Camera Camera(Bounds framed)
-    {
-        var go = new GameObject("Main Camera") { Tag = Engine.Camera.MainCameraTag };
-        var camera = go.AddComponent<Camera>();
-        camera.FieldOfView = FieldOfView;
-        camera.BackgroundColor = new Color(0.18f, 0.19f, 0.22f);
-        var halfHeight = MathF.Tan(FieldOfView * 0.5f * MathF.PI / 180f);
-        var distance = MathF.Max(framed.Size.X / (0.92f * 2f * halfHeight * camera.Aspect), framed.Size.Y / (0.86f * 2f * halfHeight));
-        camera.NearClipPlane = distance * 0.1f;
-        camera.FarClipPlane = distance * 10f;
-        go.Transform.Position = framed.Center - new Vector3(0f, 0f, distance);
-        go.Transform.LookAt(framed.Center);
-        return camera;
-    }
-
-    /// <summary>Each cell's name just below its gun, on a canvas laid out at the reference resolution.</summary>
-    private static void Labels(Camera camera, IReadOnlyList<(Gun Gun, string Label)> cells, Vector3 size)
-    {
-        var canvas = UIBuilder.Canvas("Part Names");
-        var reference = CanvasScaler.DefaultReferenceResolution;
-        foreach (var (gun, label) in cells)
-        {
-            // One line per row, whatever hangs below a gun.
-            var bounds = Bounds(gun);
-            var under = camera.WorldToViewportPoint(new Vector3(bounds.Center.X, gun.Transform.Position.Y - size.Y * 0.62f, bounds.Center.Z));
-            var at = new Vector2(under.X * reference.X - LabelWidth * 0.5f, under.Y * reference.Y - 10f);
-            UIBuilder.Label(canvas.Transform, label, UIBuilder.BottomLeft, at, new Vector2(LabelWidth, 20f), 15f, TextAnchor.MiddleCenter, new Color(0.9f, 0.92f, 0.95f));
-        }
-    }
 }

@@ -37,12 +37,23 @@ public sealed class GunPartsSceneTests : IDisposable
         var shown = guns.SelectMany(static g => g.GetComponentsInChildren<PartAlternative>()).Select(static a => a.Transform.Parent!.Name + "/" + a.Id).Distinct().Count();
         Assert.Equal(sample.GetComponentsInChildren<PartRegion>(true).Sum(static r => r.Alternatives.Count), shown);
 
-        var camera = Camera.Main!;
+        // The grid is drawn once into the picture behind the names, by a camera the window does not use.
+        var sheet = _host.World.FindObjectsOfType<Camera>().Single(static c => c.GameObject.Name == "Sheet Camera");
+        Assert.False(sheet.Enabled);
+        Assert.Equal(LayerMask.Nothing, Camera.Main!.CullingMask);
+        var picture = _host.World.FindObjectsOfType<Image>().Single(static i => i.GameObject.Name == "Sheet");
+        Assert.Same(sheet.TargetTexture, picture.Texture);
+        Assert.Equal((1280, 720), (sheet.TargetTexture!.Width, sheet.TargetTexture.Height));
         foreach (var renderer in _host.World.FindObjectsOfType<MeshRenderer>())
         {
-            var v = camera.WorldToViewportPoint(renderer.Bounds.Center);
+            var v = sheet.WorldToViewportPoint(renderer.Bounds.Center);
             Assert.InRange(v.X, 0f, 1f);
             Assert.InRange(v.Y, 0f, 1f);
         }
+
+        // Each name sits below its own gun: no two share a place.
+        var names = _host.World.FindObjectsOfType<Text>().Select(static t => t.RectTransform.AnchorMin).ToList();
+        Assert.Equal(names.Count, names.Distinct().Count());
+        Assert.All(names, static n => Assert.True(n.X is > 0f and < 1f && n.Y is > 0f and < 1f, $"name at {n}"));
     }
 }
