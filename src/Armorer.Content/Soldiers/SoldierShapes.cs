@@ -7,12 +7,26 @@ namespace Armorer.Content.Soldiers;
 /// <summary>Rounded pieces the figure and its gear are composed of, placed between joints or as scaled solids.</summary>
 internal static class SoldierShapes
 {
+    /// <summary>
+    /// Round pieces get fewer sides the smaller they are. The figure stands some 550 pixels tall in
+    /// the home view, where a limb is 40 pixels across and needs its sixteen sides, while a strap,
+    /// a finger or an eye a few pixels across looks the same with eight; the software renderer pays
+    /// for every triangle it sets up, however few pixels it covers.
+    /// </summary>
+    private const float LimbRadius = 0.05f;
+
     /// <summary>A limb from <paramref name="from"/> to <paramref name="to"/>: a capsule with an oval cross-section (depth as a share of its width).</summary>
     public static void Limb(MeshComposer composer, Vector3 from, Vector3 to, float radius, Color tint, float depth = 1f)
     {
         var along = to - from;
         var length = along.Length();
-        var mesh = MeshBuilder.Capsule(radius, length + (2f * radius), 16, 5);
+        var (around, rings) = radius switch
+        {
+            >= LimbRadius => (16, 5),
+            >= LimbRadius * 0.5f => (12, 4),
+            _ => (8, 3),
+        };
+        var mesh = MeshBuilder.Capsule(radius, length + (2f * radius), around, rings);
         composer.Append(mesh, (from + to) * 0.5f, Between(Vector3.UnitY, along / length), new Vector3(1f, 1f, depth), tint);
     }
 
@@ -20,7 +34,13 @@ internal static class SoldierShapes
     public static void Ellipsoid(MeshComposer composer, Vector3 centre, Vector3 halfSize, Quaternion rotation, Color tint)
     {
         var radius = MathF.Max(halfSize.X, MathF.Max(halfSize.Y, halfSize.Z));
-        composer.Append(MeshBuilder.Sphere(radius, 20, 12), centre, rotation, halfSize / radius, tint);
+        var (around, rings) = radius switch
+        {
+            >= LimbRadius => (20, 12),
+            >= LimbRadius * 0.5f => (14, 8),
+            _ => (8, 6),
+        };
+        composer.Append(MeshBuilder.Sphere(radius, around, rings), centre, rotation, halfSize / radius, tint);
     }
 
     public static void Ellipsoid(MeshComposer composer, Vector3 centre, Vector3 halfSize, Color tint) =>
