@@ -4,7 +4,8 @@ using BenchmarkDotNet.Running;
 // "--quick" prints a short table from a plain harness (medians and allocated bytes per frame);
 // "--window" times whole frames in the game window (needs a display: run it under xvfb-run);
 // "--range" times the shooting range's busiest frame in the window (every target up, every bullet hole kept);
-// "--scenes [NAME]" times every registered scene (or those whose name contains NAME) with each gun, idle and under fire,
+// "--scenes [NAME] [--quiet MS]" times every registered scene (or those whose name contains NAME) with each gun, idle and under fire
+// (with --quiet, each row first waits until an empty window frame takes at most MS),
 // and the cost of each edge smoothing ("--scenes edges": that alone) and of the x-ray view ("--scenes xray": that alone);
 // "--store-fuzz [cases] [seed] [format...]" is the long run of the seeded store fuzzing;
 // anything else goes to BenchmarkDotNet.
@@ -16,7 +17,17 @@ if (args.Length > 0 && args[0] == "--quick")
 
 if (args.Length > 0 && args[0] == "--scenes")
 {
-    SceneFrameTable.Run(args.Length > 1 ? args[1] : null);
+    string? only = null;
+    double? quietMs = null;
+    for (var i = 1; i < args.Length; i++)
+    {
+        if (args[i] == "--quiet" && i + 1 < args.Length)
+            quietMs = double.Parse(args[++i], System.Globalization.CultureInfo.InvariantCulture);
+        else
+            only = args[i];
+    }
+
+    SceneFrameTable.Run(only, quietMs);
     return 0;
 }
 

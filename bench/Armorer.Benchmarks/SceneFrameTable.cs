@@ -34,7 +34,7 @@ internal static class SceneFrameTable
 
     private const float SlowMotion = 0.25f;
 
-    public static void Run(string? only)
+    public static void Run(string? only, double? quietMs)
     {
         var folder = Path.Combine(Path.GetTempPath(), "armorer-bench-" + Guid.NewGuid().ToString("N"));
         using var host = new RaylibHost();
@@ -46,8 +46,8 @@ internal static class SceneFrameTable
             RunWideObjects.Start(world);
             Console.WriteLine($"Edge smoothing {RenderSettings.AntiAliasing}, {Environment.ProcessorCount} cores. Times in ms; p99 over every timed frame; bytes per frame after warm-up.");
             Console.WriteLine();
-            Console.WriteLine("| scene | gun | first load | idle | p99 | fire | p99 | slow motion | p99 | raw floor | idle / raw | draw calls | vertices | bytes idle / fire | CPU stolen |");
-            Console.WriteLine("| --- | --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
+            Console.WriteLine("| scene | gun | first load | idle | p99 | fire | p99 | slow motion | p99 | raw floor | idle / raw | draw calls | vertices | bytes idle / fire | CPU stolen | empty frame |");
+            Console.WriteLine("| --- | --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
             foreach (var scene in world.Scenes.RegisteredScenes.Where(world.Scenes.IsBuilt).Order().ToArray())
             {
                 if (only is EdgesOnly or XRayOnly)
@@ -57,10 +57,10 @@ internal static class SceneFrameTable
                 string?[] guns = [.. GameScenes.GunChoices(scene).Select(c => c.Choice).Where(c => !c.Contains(' '))];
                 foreach (var gun in guns.Length == 0 ? [null] : guns)
                 {
-                    Measure(host, world, scene, gun, xray: false);
+                    Measure(host, world, scene, gun, xray: false, quietMs);
                     // The x-ray view draws every shell twice, blended: the activity is where it is offered.
                     if (scene == GunActivityScene.Name)
-                        Measure(host, world, scene, gun, xray: true);
+                        Measure(host, world, scene, gun, xray: true, quietMs);
                 }
             }
 
@@ -76,7 +76,7 @@ internal static class SceneFrameTable
         Directory.Delete(folder, true);
     }
 
-    private static void Measure(RaylibHost host, World world, string scene, string? gun, bool xray)
+    private static void Measure(RaylibHost host, World world, string scene, string? gun, bool xray, double? quietMs)
     {
         LoadTheScene.GunForRun = gun;
         Time.TimeScale = 1f;
@@ -96,6 +96,7 @@ internal static class SceneFrameTable
             shown += ", x-ray";
         }
 
+        var pace = QuietGate.Wait(quietMs);
         var stolen = StolenTime.Start();
         var idle = new FrameRounds(frame);
         var camera = Camera.Main ?? world.GetSystem<RenderRegistry>().Cameras.FirstOrDefault();
@@ -114,7 +115,7 @@ internal static class SceneFrameTable
         Console.WriteLine(
             $"| {shown} | {gun ?? "–"} | {load.TotalMilliseconds:F0} | {FrameRounds.Ms(idle.BestMedian)} | {FrameRounds.Ms(idle.P99)} | "
             + $"{Cell(fire, f => FrameRounds.Ms(f.BestMedian))} | {Cell(fire, f => FrameRounds.Ms(f.P99))} | {Cell(slow, f => FrameRounds.Ms(f.BestMedian))} | {Cell(slow, f => FrameRounds.Ms(f.P99))} | "
-            + $"{Cell(floor, f => FrameRounds.Ms(f.BestMedian))} | {Cell(floor, f => (idle.BestMedian / f.BestMedian).ToString("F2"))} | {drawCalls} | {vertices:N0} | {idle.BytesPerFrame} / {Cell(fire, f => f.BytesPerFrame.ToString())} | {stolen.SoFar()} |");
+            + $"{Cell(floor, f => FrameRounds.Ms(f.BestMedian))} | {Cell(floor, f => (idle.BestMedian / f.BestMedian).ToString("F2"))} | {drawCalls} | {vertices:N0} | {idle.BytesPerFrame} / {Cell(fire, f => f.BytesPerFrame.ToString())} | {stolen.SoFar()} | {pace:F2} |");
     }
 
     /// <summary>The activity scene idle with each edge smoothing, taking turns, against no smoothing.</summary>
