@@ -3,6 +3,7 @@ using Armorer.Engine;
 using Armorer.Engine.UI;
 using Armorer.Game.Frame;
 using Armorer.Game.Guns;
+using Armorer.Game.Menus;
 
 namespace Armorer.Content.Guns;
 
@@ -34,7 +35,7 @@ public static class GunPartsScene
         RenderSettings.AmbientLight = new Color(0.45f, 0.46f, 0.5f);
 
         var probe = Place(template, Vector3.Zero);
-        var size = PartsSheet.GunBounds(probe).Size;
+        var size = ModelBounds.Of(probe.GameObject).Size;
         var regions = probe.GetComponentsInChildren<PartRegion>(true).OrderBy(static r => Array.IndexOf(RowOrder, r.Id)).Select(static r => (r.Id, r.Alternatives.Count)).ToList();
         EngineObject.DestroyImmediate(probe.GameObject);
 

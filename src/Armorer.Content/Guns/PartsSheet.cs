@@ -2,6 +2,7 @@ using System.Numerics;
 using Armorer.Engine;
 using Armorer.Engine.UI;
 using Armorer.Game.Guns;
+using Armorer.Game.Menus;
 
 namespace Armorer.Content.Guns;
 
@@ -21,9 +22,10 @@ internal sealed class PartsSheet : Behaviour
     /// <summary>The full-window image that shows the camera's picture.</summary>
     public Image? _picture;
 
-    /// <summary>Each gun with its name, and how far below a gun's origin its name goes.</summary>
+    /// <summary>Each gun with its name.</summary>
     public List<(Gun Gun, RectTransform Name)> _cells = [];
 
+    /// <summary>How far below a gun's origin its name goes.</summary>
     public float _nameDrop;
 
     private (int Width, int Height) _drawn;
@@ -46,17 +48,9 @@ internal sealed class PartsSheet : Behaviour
         var picture = new RenderTexture("Parts Sheet", Screen.Width, Screen.Height);
         _camera.TargetTexture = picture;
         _picture.Texture = picture;
-        Frame(_camera, _cells.Select(static c => GunBounds(c.Gun)).Aggregate(static (a, b) => a.Encapsulate(b)));
+        Frame(_camera, _cells.Select(static c => ModelBounds.Of(c.Gun.GameObject)).Aggregate(static (a, b) => a.Encapsulate(b)));
         _camera.Render();
         PlaceNames();
-    }
-
-    public static Bounds GunBounds(Gun gun)
-    {
-        Bounds? all = null;
-        foreach (var renderer in gun.GetComponentsInChildren<MeshRenderer>())
-            all = all is { } b ? b.Encapsulate(renderer.Bounds) : renderer.Bounds;
-        return all ?? new Bounds(gun.Transform.Position, Vector3.Zero);
     }
 
     /// <summary>From the guns' right, framing the whole grid with room below each row for its names.</summary>
@@ -75,7 +69,7 @@ internal sealed class PartsSheet : Behaviour
     {
         foreach (var (gun, name) in _cells)
         {
-            var bounds = GunBounds(gun);
+            var bounds = ModelBounds.Of(gun.GameObject);
             var under = _camera!.WorldToViewportPoint(new Vector3(bounds.Center.X, gun.Transform.Position.Y - _nameDrop, bounds.Center.Z));
             name.AnchorMin = new Vector2(under.X, under.Y);
             name.AnchorMax = name.AnchorMin;
