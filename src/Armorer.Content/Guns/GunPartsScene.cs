@@ -39,7 +39,7 @@ public static class GunPartsScene
         var regions = probe.GetComponentsInChildren<PartRegion>(true).OrderBy(static r => Array.IndexOf(RowOrder, r.Id)).Select(static r => (r.Id, r.Alternatives.Count)).ToList();
         EngineObject.DestroyImmediate(probe.GameObject);
 
-        var cells = new List<(Gun Gun, string Label)>();
+        var cells = new List<(Gun Gun, int Column, string Label)>();
         var row = 0;
         foreach (var (region, count) in regions)
         {
@@ -48,7 +48,7 @@ public static class GunPartsScene
                 var gun = Place(template, Cell(size, row, column));
                 var fitted = gun.GetComponentsInChildren<PartRegion>(true).Single(r => r.Id == region);
                 fitted.Select(fitted.Alternatives[column]);
-                cells.Add((gun, Label(fitted.DisplayName, fitted.Alternatives[column].DisplayName, column)));
+                cells.Add((gun, column, Label(fitted.DisplayName, fitted.Alternatives[column].DisplayName, column)));
             }
 
             row++;
@@ -58,13 +58,13 @@ public static class GunPartsScene
         if (finishes is not null)
         {
             var first = finishes.GetComponentInParent<Gun>()!;
-            cells.Add((first, Label(finishes.DisplayName, finishes.Alternatives[0].DisplayName, 0)));
+            cells.Add((first, 0, Label(finishes.DisplayName, finishes.Alternatives[0].DisplayName, 0)));
             for (var column = 1; column < finishes.Alternatives.Count; column++)
             {
                 var gun = Place(template, Cell(size, row, column));
                 var region = gun.GetComponentInChildren<MaterialRegion>(true)!;
                 region.Select(region.Alternatives[column]);
-                cells.Add((gun, Label(region.DisplayName, region.Alternatives[column].DisplayName, column)));
+                cells.Add((gun, column, Label(region.DisplayName, region.Alternatives[column].DisplayName, column)));
             }
         }
 
@@ -86,15 +86,18 @@ public static class GunPartsScene
         sheet._camera = PartsSheet.SheetCamera(Background);
         sheet._picture = picture;
         sheet._nameDrop = size.Y * 0.62f;
-        foreach (var (gun, label) in cells)
+        sheet._pitch = Pitch(size);
+        foreach (var (gun, column, label) in cells)
         {
             var name = UIBuilder.Label(canvas.Transform, label, UIBuilder.Centre, Vector2.Zero, new Vector2(LabelWidth, 20f), 15f, TextAnchor.MiddleCenter, new Color(0.9f, 0.92f, 0.95f));
-            sheet._cells.Add((gun, name.RectTransform));
+            sheet._cells.Add((gun, column, name));
         }
     }
 
-    /// <summary>A short gun still gets a cell wide enough for its name.</summary>
-    private static Vector3 Cell(Vector3 size, int row, int column) => new(column * MathF.Max(size.X * ColumnGap, size.Y * 2.4f), -row * size.Y * RowGap, 0f);
+    /// <summary>The sheet widens the columns further where the window leaves the names too little room.</summary>
+    private static float Pitch(Vector3 size) => MathF.Max(size.X * ColumnGap, size.Y * 2.4f);
+
+    private static Vector3 Cell(Vector3 size, int row, int column) => new(column * Pitch(size), -row * size.Y * RowGap, 0f);
 
     /// <summary>The row's region is named once, under the gun as it comes.</summary>
     private static string Label(string region, string alternative, int column) => column == 0 ? region + ": " + alternative : alternative;

@@ -51,9 +51,18 @@ public sealed class GunPartsSceneTests : IDisposable
             Assert.InRange(v.Y, 0f, 1f);
         }
 
-        // Each name sits below its own gun: no two share a place.
-        var names = _host.World.FindObjectsOfType<Text>().Select(static t => t.RectTransform.AnchorMin).ToList();
-        Assert.Equal(names.Count, names.Distinct().Count());
-        Assert.All(names, static n => Assert.True(n.X is > 0f and < 1f && n.Y is > 0f and < 1f, $"name at {n}"));
+        // Each name sits below its own gun, inside the window, clear of the names beside it
+        // (the canvas is 1280 units wide at this window's size).
+        var names = _host.World.FindObjectsOfType<Text>();
+        Assert.All(names, static n => Assert.True(n.RectTransform.AnchorMin is { X: > 0f and < 1f, Y: > 0f and < 1f }, $"{n.Value} at {n.RectTransform.AnchorMin}"));
+        foreach (var row in names.GroupBy(static n => MathF.Round(n.RectTransform.AnchorMin.Y, 3)))
+        {
+            var line = row.OrderBy(static n => n.RectTransform.AnchorMin.X).ToList();
+            for (var i = 1; i < line.Count; i++)
+            {
+                var apart = (line[i].RectTransform.AnchorMin.X - line[i - 1].RectTransform.AnchorMin.X) * 1280f;
+                Assert.True(apart >= (line[i].PreferredWidth + line[i - 1].PreferredWidth) * 0.5f, $"'{line[i - 1].Value}' runs into '{line[i].Value}'");
+            }
+        }
     }
 }
