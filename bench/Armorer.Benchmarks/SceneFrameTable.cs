@@ -30,7 +30,7 @@ internal static class SceneFrameTable
     /// Seconds of fire before fire is timed: longer than a shell flies, lies and shrinks away, so
     /// the pools are full and a round clones nothing.
     /// </summary>
-    private const float FireWarmUpSeconds = ThrownCartridges.LieTime + ThrownCartridges.FadeTime + 3f;
+    public const float FireWarmUpSeconds = ThrownCartridges.LieTime + ThrownCartridges.FadeTime + 3f;
 
     private const float SlowMotion = 0.25f;
 
@@ -50,7 +50,7 @@ internal static class SceneFrameTable
             Console.WriteLine("| --- | --- | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: | ---: |");
             foreach (var scene in world.Scenes.RegisteredScenes.Where(world.Scenes.IsBuilt).Order().ToArray())
             {
-                if (only is EdgesOnly or XRayOnly)
+                if (only is EdgesOnly or XRayOnly or FireCostTable.Filter)
                     break;
                 if (only is not null && !scene.Contains(only, StringComparison.OrdinalIgnoreCase))
                     continue;
@@ -68,6 +68,8 @@ internal static class SceneFrameTable
                 AntiAliasingCost(world);
             if (only is null || only == XRayOnly || GunActivityScene.Name.Contains(only, StringComparison.OrdinalIgnoreCase))
                 XRayCost(host, world);
+            if (only is null || only == FireCostTable.Filter || GunActivityScene.Name.Contains(only, StringComparison.OrdinalIgnoreCase))
+                FireCostTable.Run(host, world, quietMs);
             using var process = Process.GetCurrentProcess();
             Console.WriteLine();
             Console.WriteLine($"Resident memory after every scene and gun: {process.WorkingSet64 / (1024.0 * 1024.0):F0} MB.");
@@ -154,15 +156,8 @@ internal static class SceneFrameTable
         Console.WriteLine();
         Console.WriteLine("| x-ray (Gun Activity, idle) | gun | off | on | p99 on | on / off | draw calls on |");
         Console.WriteLine("| --- | --- | ---: | ---: | ---: | ---: | ---: |");
-        foreach (var gun in GameScenes.GunChoices(GunActivityScene.Name).Select(c => c.Choice).Where(c => !c.Contains(' ')))
+        foreach (var gun in ActivityGuns.LoadedInTurn(world))
         {
-            // Once a build has gone through the game manager (the start scene's rows), the activity
-            // opens that one whatever the run's gun, so each gun is loaded the game's way.
-            GameManager.LoadTheBuild(gun, 0, null);
-            for (var i = 0; i < 600 && world.FindObjectOfType<LevelManagerSim>(false)?.gunId != gun; i++)
-                world.Frame(1f / 60f);
-            for (var i = 0; i < 90; i++)
-                world.Frame(1f / 60f);
             if (world.FindObjectOfType<XRayView>(false) is not { } view)
                 continue;
             var off = new FrameRounds(() =>
@@ -193,62 +188,23 @@ internal static class SceneFrameTable
     /// <summary>Holds fire on the scene's gun, if it has one that can fire on its own, topping the magazine up between rounds.</summary>
     private static (FrameRounds? Fire, FrameRounds? Slow) UnderFire(World world, Action frame)
     {
-        var gun = world.FindObjectOfType<Gun>(false);
-        if (gun is null || !gun.Initialized || gun.BulletProvideHolder?.bulletProvider is not { } magazine)
+        if (HeldFire.Start(world, frame) is not { } held)
             return (null, null);
-        if (!gun.BoltCarrier.loaded)
-        {
-            gun.LoadManually();
-            for (var i = 0; i < 120 && !gun.BoltCarrier.loaded; i++)
-                frame();
-        }
-
-        var selector = gun.MSafetySwitchDetails.MSafetySwitch;
-        for (var i = 0; i < 4 && selector is not null && selector.safetyMode != SafetySwitch.SafetyMode.CONTINUES; i++)
-        {
-            var from = selector.safetyMode;
-            gun.SwitchFireModeManually();
-            for (var f = 0; f < 60 && selector.safetyMode == from; f++)
-                frame();
-        }
-
-        // A gun without continuous fire is fired by a press every fifth of a second.
-        var automatic = selector is not null && selector.safetyMode == SafetySwitch.SafetyMode.CONTINUES;
-        var button = new FireButton();
-        gun.FireManually(button);
-        var frames = 0;
-        Action firing = automatic ? frame : () =>
-        {
-            if (++frames % 12 == 0)
-            {
-                button.Release();
-                gun.FireManually(button);
-            }
-
-            frame();
-        };
-        Action topUp = () => magazine.Reload(BulletProvider.FULL_RELOAD);
-        for (var i = 0; i < FireWarmUpSeconds * 60; i++)
-        {
-            if (i % 60 == 0)
-                topUp();
-            firing();
-        }
-
-        var fire = new FrameRounds(firing);
-        var slow = new FrameRounds(firing);
+        held.For(FireWarmUpSeconds);
+        var fire = new FrameRounds(held.Frame);
+        var slow = new FrameRounds(held.Frame);
         for (var r = 0; r < Rounds; r++)
         {
-            topUp();
+            held.TopUp();
             Time.TimeScale = 1f;
             fire.Round();
-            topUp();
+            held.TopUp();
             Time.TimeScale = SlowMotion;
             slow.Round();
         }
 
         Time.TimeScale = 1f;
-        button.Release();
+        held.Release();
         return (fire, slow);
     }
 }
