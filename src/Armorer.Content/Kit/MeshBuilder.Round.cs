@@ -69,6 +69,34 @@ public static partial class MeshBuilder
         return new Mesh(name, vertices, normals, uvs, indices);
     }
 
+    /// <summary>
+    /// One surface turned through a profile of (height, radius) pairs along the axis, each stretch
+    /// lit flat along its own slope, closed by a flat end across the first point when
+    /// <paramref name="closedBase"/> and left open at the last: far fewer vertices than a cone a
+    /// stretch, for a shape whose ends nobody sees into.
+    /// </summary>
+    public static Mesh Profile(ReadOnlySpan<float> heightRadius, int segments = 24, MeshAxis axis = MeshAxis.Y, bool closedBase = true, string name = "Profile")
+    {
+        if (heightRadius.Length < 4 || heightRadius.Length % 2 != 0)
+            throw new ArgumentException("A profile is two or more (height, radius) pairs.", nameof(heightRadius));
+        var profile = new List<LathePoint>(heightRadius.Length + 2);
+        if (closedBase)
+        {
+            profile.Add(new LathePoint(0f, heightRadius[0], 0f, -1f));
+            profile.Add(new LathePoint(heightRadius[1], heightRadius[0], 0f, -1f));
+        }
+
+        for (var i = 0; i + 3 < heightRadius.Length; i += 2)
+        {
+            float y0 = heightRadius[i], r0 = heightRadius[i + 1], y1 = heightRadius[i + 2], r1 = heightRadius[i + 3];
+            var slope = new Vector2(y1 - y0, r0 - r1);
+            profile.Add(new LathePoint(r0, y0, slope.X, slope.Y));
+            profile.Add(new LathePoint(r1, y1, slope.X, slope.Y));
+        }
+
+        return Turn(name, profile, segments, axis);
+    }
+
     /// <summary>A hollow cylinder with flat ring ends; the bore's normals face the axis.</summary>
     public static Mesh Tube(float outerRadius, float innerRadius, float height, int segments = 24, MeshAxis axis = MeshAxis.Y, string name = "Tube")
     {

@@ -14,8 +14,10 @@ public static class CartridgeModel
     // are made once per calibre and shared by every round (renderers copy a material before
     // changing it, so sharing is safe).
     // A round is a few pixels across in most views, where six sides look the same as sixteen
-    // (under half a pixel off at 15 pixels across) for 40 % of the vertices; the full shape is kept
-    // for close views (aiming, a magazine up close).
+    // (under half a pixel off at 15 pixels across), and one skin through the case's outline, the
+    // rim's groove left out, looks the same as a cone a step: a quarter of the vertices, which
+    // counts with forty spent cases on the bench. The full shape is kept for close views (aiming,
+    // a magazine up close).
     private const int CoarseSegments = 6;
 
     /// <summary>Share of the view height under which a round is drawn with the coarse shape.</summary>
@@ -51,7 +53,7 @@ public static class CartridgeModel
         lock (s_parts)
         {
             if (!s_parts.TryGetValue(calibre, out var parts))
-                s_parts[calibre] = parts = new CalibreParts(Case(calibre, PartMeshes.RoundSegments), Head(calibre, PartMeshes.RoundSegments), Case(calibre, CoarseSegments), Head(calibre, CoarseSegments));
+                s_parts[calibre] = parts = new CalibreParts(Case(calibre, PartMeshes.RoundSegments), Head(calibre, PartMeshes.RoundSegments), CoarseCase(calibre), CoarseHead(calibre));
             return parts;
         }
     }
@@ -92,25 +94,51 @@ public static class CartridgeModel
         return m;
     }
 
-    private static PartMeshes Head(Calibre calibre, int segments)
+    /// <summary>The case as one skin, closed at the base and open at the mouth (the head or nothing fills it).</summary>
+    private static PartMeshes CoarseCase(Calibre calibre)
     {
         var m = new PartMeshes();
         switch (calibre)
         {
             case Calibre.Pistol:
-                m.Turned(GunSurface.Copper, 0f, 0f, [0.0185f, 0.0045f, 0.023f, 0.0045f, 0.027f, 0.0034f, 0.0292f, 0.0018f, 0.0297f, 0f], segments);
+                m.Skin(GunSurface.Brass, [0f, 0.0049f, 0.0192f, 0.0048f], CoarseSegments);
                 break;
             case Calibre.Rifle:
-                m.Turned(GunSurface.Copper, 0f, 0f, [0.037f, 0.0039f, 0.043f, 0.0039f, 0.051f, 0.0026f, 0.056f, 0.0004f], segments);
+                m.Skin(GunSurface.Brass, [0f, 0.0056f, 0.030f, 0.0051f, 0.033f, 0.0043f, 0.0387f, 0.0043f], CoarseSegments);
                 break;
             default:
-                // The crimp that closes a live shell; a fired shell is left open.
-                m.Turned(GunSurface.Hull, 0f, 0f, [0.065f, 0.0102f, 0.0695f, 0.0085f, 0.07f, 0f], segments);
+                m.Skin(GunSurface.Brass, [0f, 0.0112f, 0.012f, 0.0108f], CoarseSegments);
+                m.Skin(GunSurface.Hull, [0.012f, 0.0102f, 0.065f, 0.0102f], CoarseSegments, closedBase: false);
                 break;
         }
 
         return m;
     }
+
+    /// <summary>The bullet or crimp as one skin from the case mouth to the tip.</summary>
+    private static PartMeshes CoarseHead(Calibre calibre)
+    {
+        var m = new PartMeshes();
+        m.Skin(HeadSurface(calibre), HeadOutline(calibre), CoarseSegments, closedBase: false);
+        return m;
+    }
+
+    private static PartMeshes Head(Calibre calibre, int segments)
+    {
+        var m = new PartMeshes();
+        m.Turned(HeadSurface(calibre), 0f, 0f, HeadOutline(calibre), segments);
+        return m;
+    }
+
+    private static GunSurface HeadSurface(Calibre calibre) => calibre is Calibre.Pistol or Calibre.Rifle ? GunSurface.Copper : GunSurface.Hull;
+
+    /// <summary>(z, radius) from the case mouth to the tip; a shotgun's is the crimp that closes a live shell (a fired one is left open).</summary>
+    private static float[] HeadOutline(Calibre calibre) => calibre switch
+    {
+        Calibre.Pistol => [0.0185f, 0.0045f, 0.023f, 0.0045f, 0.027f, 0.0034f, 0.0292f, 0.0018f, 0.0297f, 0f],
+        Calibre.Rifle => [0.037f, 0.0039f, 0.043f, 0.0039f, 0.051f, 0.0026f, 0.056f, 0.0004f],
+        _ => [0.065f, 0.0102f, 0.0695f, 0.0085f, 0.07f, 0f],
+    };
 
     private sealed record CalibreParts(PartMeshes Case, PartMeshes Head, PartMeshes CoarseCase, PartMeshes CoarseHead);
 }

@@ -71,6 +71,13 @@ internal sealed class PartMeshes
         Add(surface, MeshBuilder.Tube(outer, inner, z1 - z0, RoundSegments, MeshAxis.Z), new Vector3(x, y, (z0 + z1) * 0.5f));
 
     /// <summary>
+    /// One turned skin along Z through (z, radius) pairs, closed across the first end unless
+    /// <paramref name="closedBase"/> is off, open at the last: a round a few pixels across.
+    /// </summary>
+    public void Skin(GunSurface surface, ReadOnlySpan<float> zr, int segments, bool closedBase = true) =>
+        this[surface].Append(MeshBuilder.Profile(zr, segments, MeshAxis.Z, closedBase), Vector3.Zero);
+
+    /// <summary>
     /// A turned shape along Z from (z, radius) pairs, stacked from frustums: the kit's lathe is
     /// internal to it, and a stack of cones gives the same silhouette for scopes and bullets.
     /// </summary>

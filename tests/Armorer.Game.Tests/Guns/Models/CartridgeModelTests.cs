@@ -33,7 +33,7 @@ public sealed class CartridgeModelTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Calibres))]
-    public void Every_piece_of_a_round_has_a_coarse_shape_of_the_same_size_with_half_the_vertices_or_fewer(Calibre calibre)
+    public void Every_piece_of_a_round_has_a_coarse_shape_of_the_same_size_with_a_fifth_of_the_vertices_or_fewer(Calibre calibre)
     {
         var round = CartridgeModel.Build(calibre);
 
@@ -42,7 +42,7 @@ public sealed class CartridgeModelTests : IDisposable
             var low = r.LowDetailMesh!;
             MeshChecks.AssertWellFormed(low);
             var full = r.Mesh!;
-            Assert.InRange(low.Vertices.Length, 1, full.Vertices.Length / 2);
+            Assert.InRange(low.Vertices.Length, 1, full.Vertices.Length / 5);
             Assert.Equal(full.Bounds.Max.Z, low.Bounds.Max.Z, 0.0001f);
             Assert.InRange(r.LowDetailBelow, 0.01f, 0.5f);
         });
