@@ -5,7 +5,7 @@ using BenchmarkDotNet.Running;
 // "--window" times whole frames in the game window (needs a display: run it under xvfb-run);
 // "--range" times the shooting range's busiest frame in the window (every target up, every bullet hole kept);
 // "--scenes [NAME] [--quiet MS]" times every registered scene (or those whose name contains NAME) with each gun, idle and under fire
-// (with --quiet, each row first waits until an empty window frame takes at most MS),
+// (with --quiet, each row and again its rounds under fire first wait until an empty window frame takes at most MS),
 // and the cost of each edge smoothing ("--scenes edges": that alone), of the x-ray view ("--scenes xray": that alone)
 // and of each effect under fire ("--scenes fire": that alone);
 // "--store-fuzz [cases] [seed] [format...]" is the long run of the seeded store fuzzing;

@@ -113,7 +113,7 @@ internal static class SceneFrameTable
         frame();
         var drawCalls = host.Renderer.DrawCalls;
         var vertices = host.Renderer.Vertices;
-        var (fire, slow) = UnderFire(world, frame);
+        var (fire, slow) = UnderFire(world, frame, quietMs);
         Console.WriteLine(
             $"| {shown} | {gun ?? "–"} | {load.TotalMilliseconds:F0} | {FrameRounds.Ms(idle.BestMedian)} | {FrameRounds.Ms(idle.P99)} | "
             + $"{Cell(fire, f => FrameRounds.Ms(f.BestMedian))} | {Cell(fire, f => FrameRounds.Ms(f.P99))} | {Cell(slow, f => FrameRounds.Ms(f.BestMedian))} | {Cell(slow, f => FrameRounds.Ms(f.P99))} | "
@@ -185,12 +185,19 @@ internal static class SceneFrameTable
 
     private static string Cell(FrameRounds? rounds, Func<FrameRounds, string> text) => rounds is null ? "–" : text(rounds);
 
-    /// <summary>Holds fire on the scene's gun, if it has one that can fire on its own, topping the magazine up between rounds.</summary>
-    private static (FrameRounds? Fire, FrameRounds? Slow) UnderFire(World world, Action frame)
+    /// <summary>Holds fire on the scene's gun, if it has one that can fire on its own, topping the magazine up between rounds; with a gate, waits for the fast pace first.</summary>
+    private static (FrameRounds? Fire, FrameRounds? Slow) UnderFire(World world, Action frame, double? quietMs)
     {
         if (HeldFire.Start(world, frame) is not { } held)
             return (null, null);
         held.For(FireWarmUpSeconds);
+        // The warm-up takes long enough for the machine to change pace; a second of fire after
+        // the wait fills the air again.
+        if (quietMs is not null)
+        {
+            QuietGate.Wait(quietMs);
+            held.For(1f);
+        }
         var fire = new FrameRounds(held.Frame);
         var slow = new FrameRounds(held.Frame);
         for (var r = 0; r < Rounds; r++)
