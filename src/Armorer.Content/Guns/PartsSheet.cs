@@ -59,17 +59,19 @@ internal sealed class PartsSheet : Behaviour
         var picture = new RenderTexture("Parts Sheet", Screen.Width, Screen.Height);
         _camera.TargetTexture = picture;
         _picture.Texture = picture;
-        Spread(PitchForNames());
-        Frame(_camera, Grid(_cells.Select(static c => ModelBounds.Of(c.Gun.GameObject)).ToList(), 0f));
+        var (pitch, grid) = ColumnsForNames();
+        Spread(pitch);
+        Frame(_camera, grid);
         _camera.Render();
         PlaceNames();
     }
 
     /// <summary>
     /// The narrowest column pitch at which, framed in this window, every two names side by side
-    /// stay apart: a short gun's cell is narrower on screen than its longest names.
+    /// stay apart (a short gun's cell is narrower on screen than its longest names), with the
+    /// grid's box at that pitch.
     /// </summary>
-    private float PitchForNames()
+    private (float Pitch, Bounds Grid) ColumnsForNames()
     {
         Spread(_pitch);
         var boxes = _cells.Select(static c => ModelBounds.Of(c.Gun.GameObject)).ToList();
@@ -88,10 +90,10 @@ internal sealed class PartsSheet : Behaviour
             var grid = Grid(boxes, pitch - _pitch);
             var seenWidth = MathF.Max(grid.Size.X / WidthFill, grid.Size.Y / HeightFill * aspect);
             if (pitch / seenWidth * canvasWidth >= needed)
-                return pitch;
+                return (pitch, grid);
         }
 
-        return _pitch * WidestPitch;
+        return (_pitch * WidestPitch, Grid(boxes, _pitch * (WidestPitch - 1f)));
     }
 
     private void Spread(float pitch)
@@ -103,7 +105,7 @@ internal sealed class PartsSheet : Behaviour
         }
     }
 
-    /// <summary>The whole grid's box, each gun moved right by its column times <paramref name="widening"/>.</summary>
+    /// <summary>The whole grid's box, each gun moved right from where it is by its column times <paramref name="widening"/>.</summary>
     private Bounds Grid(List<Bounds> boxes, float widening)
     {
         var grid = boxes[0];
